@@ -1,0 +1,18 @@
+using Hearthwick.Content;
+
+namespace Hearthwick.Play;
+
+/// <summary>What start-up, the tick and the content's hooks ask of mobs and raids.</summary>
+public interface IWar
+{
+    void doMobs();
+    void doRaid(string place, string attackerID, string defenderID);
+    void ScheduleAsyncSessionRaid();
+
+    /// <summary>Starts this tick's check for a raid by others.</summary>
+    void CheckAsyncRaid(bool OpeningCheck);
+
+    void doSlaughter(CivObj attacker);
+    void doLoot(CivObj attacker);
+    void doHavoc(CivObj attacker);
+}
