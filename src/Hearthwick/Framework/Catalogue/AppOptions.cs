@@ -1,0 +1,53 @@
+namespace Hearthwick.Framework;
+
+/// <summary>The maker's hosts and account ids. Every one has a working default and can be set from configuration.</summary>
+public sealed record AppOptions
+{
+    /// <summary>The game server's URL. Empty means the built-in server, whose address the host puts here.</summary>
+    public string ServerHost { get; init; } = "";
+
+    /// <summary>The maker's web site, which holds the help and licence pages and the page that clan invites link to.</summary>
+    public string WebHost { get; init; } = "https://brennock.example";
+
+    public string HelpPage { get; init; } = "/hearthwick/help";
+
+    public string LicencePage { get; init; } = "/licence";
+
+    public string BundleID { get; init; } = "example.brennock.hearthwick";
+
+    public string AppleID { get; init; } = "1000000000";
+
+    public AdUnits AdsiOS { get; init; } = AdUnits.Named("ios");
+
+    public AdUnits AdsGoogle { get; init; } = AdUnits.Named("google");
+
+    public AdUnits AdsAmazon { get; init; } = AdUnits.Named("amazon");
+
+    /// <summary>Game-services ids by leaderboard or achievement id; one that isn't listed goes by its own id.</summary>
+    public Dictionary<string, string> GameServicesIDs { get; init; } = [];
+
+    /// <summary>Store ids of the cross-promoted apps by name; one that isn't listed gets ids made from its name.</summary>
+    public Dictionary<string, StoreIDs> MoreApps { get; init; } = [];
+}
+
+/// <summary>The ads service's ids for one storefront.</summary>
+public sealed record AdUnits
+{
+    public string AppID { get; init; } = "";
+
+    public string InterstitialID { get; init; } = "";
+
+    public string RewardedID { get; init; } = "";
+
+    public string HouseID { get; init; } = "";
+
+    internal static AdUnits Named(string storefront) => new()
+    {
+        AppID = storefront,
+        InterstitialID = $"{storefront}/interstitial",
+        RewardedID = $"{storefront}/rewarded",
+        HouseID = $"{storefront}/house",
+    };
+}
+
+public sealed record StoreIDs(string AppleID, string BundleID);

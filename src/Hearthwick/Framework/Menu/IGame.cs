@@ -1,0 +1,17 @@
+namespace Hearthwick.Framework;
+
+/// <summary>A kind of currency. Prizes pass their slot number; every number but that of diamonds counts as gold.</summary>
+public enum Curr { Gold, Diamonds }
+
+/// <summary>What the framework needs of the game.</summary>
+public interface IGame
+{
+    /// <summary>Registers the game's tunes, in the order in which the server sends them. Runs before the game starts.</summary>
+    void InitializeTune(Tunes tunes);
+
+    /// <summary>Whether the saved game has been opened, or a first one set up. No prize is paid before.</summary>
+    bool IsLoaded { get; }
+
+    /// <summary>Adds the amount, which may be negative, and saves the game.</summary>
+    void AddCurrency(Curr Type, int Amount);
+}
