@@ -57,12 +57,15 @@ public sealed class CivData : IReadOnlyCollection<CivObj>
     public static CivData SetupCivData(ContentHooks hooks)
     {
         var civData = new CivData(hooks);
+        civData.LocalizeCivData("English");
         return civData;
     }
 
     /// <summary>Puts a language's names and effect lines in place. A language we have no texts for changes nothing.</summary>
     public void LocalizeCivData(string language)
     {
+        foreach (var text in ContentText.In(language))
+            text.ApplyTo(this);
     }
 
     public bool TryGetValue(string id, [MaybeNullWhen(false)] out CivObj row) => byId.TryGetValue(id, out row);

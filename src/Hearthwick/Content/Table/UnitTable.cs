@@ -45,7 +45,8 @@ internal sealed class UnitTable(CivData civData)
         Enemy("edragon", matches: "dragon"),
     ];
 
-    private float FarmerRate() => (FarmingUpgrades.Sum(id => civData[id].owned) * 0.067f + 0.4f) * Hooks.Tune("TuneFarmerEfficiency");
+    private float FarmerRate() =>
+        (FarmingUpgrades.Sum(id => civData[id].owned) * 0.067f + 0.4f) * Hooks.Tune("TuneFarmerEfficiency");
 
     private int CountOf(string id) => (int)civData[id].owned;
 
@@ -94,7 +95,8 @@ internal sealed class UnitTable(CivData civData)
         string id, float strength, string housedIn, int perBuilding, Req[] cost, string source = "unemployed",
         Action<int>? onGain = null)
     {
-        var troop = Armed(Unit(id, needs: [housedIn, "standard"], source, place: "party"), () => civData.calcCombatMods() + strength);
+        var troop = Armed(Unit(id, needs: [housedIn, "standard"], source, place: "party"),
+            () => civData.calcCombatMods() + strength);
         troop.require = cost;
         troop.limit = () => (int)Math.Min((long)CountOf(housedIn) * perBuilding, CivObj.NoLimit);
         troop.onGain = onGain;
@@ -103,8 +105,8 @@ internal sealed class UnitTable(CivData civData)
 
     private CivObj Dragon()
     {
-        var dragon = Troop("dragon", strength: 50, housedIn: "cave", perBuilding: 1, cost: [("food", 200_000), ("piety", 200_000)],
-            source: "", onGain: _ =>
+        var dragon = Troop("dragon", strength: 50, housedIn: "cave", perBuilding: 1, source: "",
+            cost: [("food", 200_000), ("piety", 200_000)], onGain: _ =>
             {
                 Hooks.AdvanceGoal?.Invoke(24);
                 Hooks.HighScore?.Invoke("totalDragons", CountOf("dragon"));
