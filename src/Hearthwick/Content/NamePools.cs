@@ -37,7 +37,7 @@ public static class NamePools
         Solora Sunniva Talren Talrun Talton Talwin Talwyn Tamara Tamella Tameth Tamiel Tamon Tamora Tavara Tavette Tavian Tavion
         Tavisa Tavius Thalander Thalella Thalette Thaliel Thalion Theomar Theomond Theoren Theorun Theoton Theowen Theowyn Tilda
         Tordan Torfrid Torhelm Torvald Torwen Torwin Ulander Uldan Ulella Ulette Ulion Ulius Ulren Ulrun Ulton Ulvald Ulwen
-        Ulwyn Una Valander Valdan Valeth Valhelm Valika Valina Valisa Valius Valmond Valmund Valren Valwin Vereth Verias Verika
+        Ulwyn Unna Valander Valdan Valeth Valhelm Valika Valina Valisa Valius Valmond Valmund Valren Valwin Vereth Verias Verika
         Verion Verisa Verius Vivara Vivias Vivika Vivina Wenna Wilhelm Wilmond Wilmund Wilton Wilvald Wilwin Wynfrid Wynhelm
         Wynmond Wynmund Wynren Wynric Wynvald Wystan Ysolt Yvander Yvian Yvika Yvora Zareth Zarette Zarian Zarina Zarisa Zelara
         Zeleth Zelina Zelion Zelon Zelwen
