@@ -1,0 +1,144 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging;
+using SkiaSharp;
+
+namespace Hearthwick.Engine;
+
+/// <summary>The running engine. A host feeds it input, calls <see cref="Step"/> 60 times a second and draws it.</summary>
+public sealed class Stage : IDisposable
+{
+    public const double FrameSeconds = 1.0 / 60;
+
+    readonly ILogger log;
+    readonly Painter painter = new();
+    readonly ConcurrentQueue<Action> posted = new();
+    readonly Action continueLoading;
+
+    public Stage(HostServices host)
+    {
+        Logs = host.Logs;
+        log = Logs.CreateLogger<Stage>();
+        Clock = new Clock(host.Time);
+        Rng = host.Rng;
+        Device = host.Device;
+        Files = new PrivateFiles(host.DataDir);
+        Preferences = new Preferences(Files, log);
+        Resources = new Resources(host.AssetsDir, log, host.PreloadPictures);
+        Fonts = new Fonts(host.FontsDir, host.Device.Language, log);
+        Http = new Http(host.Network, Clock);
+        Links = new Links(host.OpenLink, log);
+        Audio = new Mixer(Clock, log);
+        Scene = new Scene(this);
+        Input = new Input(this, host.Clipboard);
+        Scheduler = new Scheduler(Clock, Report);
+        Components = new ComponentList(Report);
+        continueLoading = Scene.ContinueLoading;
+    }
+
+    /// <summary>Raised for each exception that game code let escape, after it was logged.</summary>
+    public event Action<Exception>? Faulted;
+
+    public Scene Scene { get; }
+    public Clock Clock { get; }
+    public Rng Rng { get; }
+    public Screen Screen { get; } = new();
+    public Input Input { get; }
+    public Mixer Audio { get; }
+    public Resources Resources { get; }
+    public Fonts Fonts { get; }
+    public Http Http { get; }
+    public PrivateFiles Files { get; }
+    public Preferences Preferences { get; }
+    public Device Device { get; }
+    public Links Links { get; }
+    public ILoggerFactory Logs { get; }
+
+    /// <summary>Shown beside the screen when the window is wider than the screen may be.</summary>
+    public Sprite? Surround { get; set; }
+
+    /// <summary>Set to ask the host to close the app.</summary>
+    public bool QuitRequested { get; set; }
+
+    internal Scheduler Scheduler { get; }
+    internal ComponentList Components { get; }
+    internal bool LayoutIsStale { get; set; }
+
+    public void Step(double seconds = FrameSeconds)
+    {
+        Clock.Advance(seconds);
+        Http.Poll();
+        while (posted.TryDequeue(out var action)) Guard(action);
+        Input.Dispatch();
+        Guard(continueLoading);
+        Components.StartNew();
+        Components.Update();
+        Scheduler.ResumeAll();
+        Components.LateUpdate();
+        Layout();
+    }
+
+    /// <summary>Brings sizes and positions up to date; every frame ends with it.</summary>
+    public void Layout()
+    {
+        if (!LayoutIsStale) return;
+        foreach (var canvas in Scene.Canvases()) LayoutPass.Run(canvas);
+        LayoutIsStale = false;
+    }
+
+    /// <summary>Draws the whole window, whose size was given to <see cref="Resize"/>.</summary>
+    public void Draw(SKCanvas target)
+    {
+        Layout();
+        DrawPass.Run(this, painter, target);
+    }
+
+    public void Resize(int windowWidth, int windowHeight, float dpi = 0)
+    {
+        Screen.Fit(windowWidth, windowHeight, dpi);
+        LayoutIsStale = true;
+    }
+
+    /// <summary>Runs the action at the start of the next frame. The only member that other threads may call.</summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    public void ReportFocus(bool focused) => Components.Call(component => component.OnFocus(focused));
+
+    /// <summary>The machine slept from the given time until now.</summary>
+    public void ReportSleep(DateTimeOffset since)
+    {
+        Clock.HeldAt = since;
+        Components.Call(static component => component.OnPause(true));
+        Clock.HeldAt = null;
+        Components.Call(static component => component.OnPause(false));
+    }
+
+    public void ReportQuit() => Components.Call(static component => component.OnQuit());
+
+    public void Dispose()
+    {
+        foreach (var root in Scene.Roots.ToArray()) root.Destroy();
+        Http.Dispose();
+        Audio.Dispose();
+        painter.Dispose();
+        Resources.Dispose();
+        Fonts.Dispose();
+    }
+
+    internal void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception exception)
+        {
+            Report(exception);
+        }
+    }
+
+    internal void Report(Exception exception)
+    {
+        log.LogError(exception, "Unhandled exception");
+        Faulted?.Invoke(exception);
+    }
+}

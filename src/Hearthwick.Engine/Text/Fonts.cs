@@ -1,0 +1,63 @@
+using System.Text;
+using Microsoft.Extensions.Logging;
+using SkiaSharp;
+
+namespace Hearthwick.Engine;
+
+/// <summary>The app's typeface, and the system's for the characters that it lacks.</summary>
+public sealed class Fonts(string folder, SystemLanguage language, ILogger log) : IDisposable
+{
+    const float MeasuringSize = 256;
+
+    readonly Dictionary<(FontWeight, Rune), Glyph> glyphs = [];
+    readonly Dictionary<FontWeight, List<SKFont>> faces = [];
+    readonly HashSet<Rune> missing = [];
+
+    // The same ideograph is written differently in Japan and in China.
+    readonly string[] languageTags = language == SystemLanguage.Japanese ? ["zh-Hans", "ja"] : ["ja", "zh-Hans"];
+
+    /// <summary>The characters that were asked for and that no font has.</summary>
+    public IReadOnlyCollection<Rune> Missing => missing;
+
+    public void Dispose()
+    {
+        foreach (var font in faces.Values.SelectMany(list => list)) font.Dispose();
+    }
+
+    internal Glyph GlyphFor(Rune rune, FontWeight weight)
+    {
+        if (glyphs.TryGetValue((weight, rune), out var known)) return known;
+        var font = FontFor(rune, weight);
+        font.Size = MeasuringSize;
+        var id = font.GetGlyph(rune.Value);
+        return glyphs[(weight, rune)] = new Glyph(font, id, font.MeasureText([id]) / MeasuringSize);
+    }
+
+    SKFont FontFor(Rune rune, FontWeight weight)
+    {
+        if (!faces.TryGetValue(weight, out var fonts))
+        {
+            var own = SKTypeface.FromFile(Path.Combine(folder, $"OpenSans_SemiCondensed-{weight}.ttf"));
+            faces[weight] = fonts = [Smooth(own ?? SKTypeface.Default)];
+        }
+        if (fonts.Find(font => font.ContainsGlyph(rune.Value)) is { } loaded) return loaded;
+
+        var style = weight == FontWeight.Medium ? SKFontStyle.Normal : SKFontStyle.Bold;
+        if (SKFontManager.Default.MatchCharacter(null, style, languageTags, rune.Value) is { } system)
+        {
+            fonts.Add(Smooth(system));
+            return fonts[^1];
+        }
+        if (LineBreaking.IsIdeographic(rune) && !missing.Any(LineBreaking.IsIdeographic))
+            log.LogWarning("No Chinese or Japanese font was found. Install Noto Sans CJK (on Debian and Ubuntu: fonts-noto-cjk)");
+        missing.Add(rune);
+        return fonts[0];
+    }
+
+    // Unhinted, so that a text measured once is right at every scale.
+    static SKFont Smooth(SKTypeface typeface) =>
+        new(typeface) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+}
+
+/// <summary><paramref name="Advance"/> is in font sizes.</summary>
+readonly record struct Glyph(SKFont Font, ushort Id, float Advance);

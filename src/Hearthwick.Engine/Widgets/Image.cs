@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace Hearthwick.Engine;
+
+/// <summary>Shows a sprite, tinted by a colour. A negative scale mirrors it.</summary>
+public class Image(string name, Sprite? sprite = null) : Node(name)
+{
+    Vector2 lastPixelSize;
+    Mesh? mesh;
+
+    /// <summary>A plain rectangle of one colour.</summary>
+    public Image(string name, Color color) : this(name, Sprite.Solid) => Color = color;
+
+    public Sprite? Sprite { get; set; } = sprite;
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>When off, the image itself is not drawn; its children and its room in a row stay.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Centres a picture in the rect at its own proportions instead of stretching it.</summary>
+    public bool PreserveAspect { get; set; } = true;
+
+    public IMeshEffect? MeshEffect { get; set; }
+
+    protected internal override void Draw(Painter painter, ref DrawContext context) => DrawSprite(painter, context, Sprite);
+
+    protected void DrawSprite(Painter painter, in DrawContext context, Sprite? shown, float glow = 0)
+    {
+        if (!Enabled || shown is null || context.Size.X <= 0 || context.Size.Y <= 0) return;
+        var box = context;
+        if (PreserveAspect && shown.Size != Vector2.Zero)
+        {
+            var size = shown.Size * Math.Min(box.Size.X / shown.Size.X, box.Size.Y / shown.Size.Y);
+            box = box.Part((box.Size.X - size.X) / 2, (box.Size.Y - size.Y) / 2, size.X, size.Y);
+        }
+
+        if (MeshEffect is not null)
+        {
+            if (mesh?.Effect != MeshEffect || mesh.Size != box.Size || mesh.Color != Color) mesh = new Mesh(MeshEffect, box.Size, Color);
+            painter.DrawMesh(shown, mesh.Triangles, box);
+            return;
+        }
+
+        var pixelSize = Painter.PixelSize(box);
+        var resizing = lastPixelSize != Vector2.Zero && lastPixelSize != pixelSize;
+        lastPixelSize = pixelSize;
+        painter.DrawSprite(shown, box, Color, resizing);
+        if (glow > 0) painter.DrawSprite(shown, box, Color.Faded(glow), resizing, additive: true);
+    }
+}
+
+/// <summary>Shows its children only within its own rect.</summary>
+public sealed class Mask : Image
+{
+    public Mask(string name, Sprite? sprite = null) : base(name, sprite) => ClipsChildren = true;
+}
