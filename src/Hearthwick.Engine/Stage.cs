@@ -21,6 +21,7 @@ public sealed class Stage : IDisposable
         Clock = new Clock(host.Time);
         Rng = host.Rng;
         Device = host.Device;
+        (Gamepad, Gyroscope, Vibrator) = (new Gamepad(host.Gamepad), host.Gyroscope, host.Vibrator);
         Files = new PrivateFiles(host.DataDir);
         Preferences = new Preferences(Files, log);
         Resources = new Resources(host.AssetsDir, log, host.PreloadPictures);
@@ -43,6 +44,9 @@ public sealed class Stage : IDisposable
     public Rng Rng { get; }
     public Screen Screen { get; } = new();
     public Input Input { get; }
+    public Gamepad Gamepad { get; }
+    public IGyroscope Gyroscope { get; }
+    public IVibrator Vibrator { get; }
     public Mixer Audio { get; }
     public Resources Resources { get; }
     public Fonts Fonts { get; }
@@ -69,6 +73,7 @@ public sealed class Stage : IDisposable
         Http.Poll();
         while (posted.TryDequeue(out var action)) Guard(action);
         Input.Dispatch();
+        Gamepad.Sample();
         Guard(continueLoading);
         Components.StartNew();
         Components.Update();

@@ -24,6 +24,9 @@ public sealed class HeadlessHost : IClipboard, IDisposable
             Clipboard = this,
             Logs = Log,
             OpenLink = OpenLink,
+            Gamepad = Devices,
+            Gyroscope = Devices,
+            Vibrator = Devices,
             PreloadPictures = false,
         };
         Stage = new Stage(services with { AssetsDir = options.AssetsDir ?? services.AssetsDir });
@@ -34,6 +37,7 @@ public sealed class HeadlessHost : IClipboard, IDisposable
     public Stage Stage { get; }
     public ManualTime Time { get; }
     public HeadlessNetwork Network { get; } = new();
+    public ManualDevices Devices { get; } = new();
     public RecordedLog Log { get; } = new();
     public List<string> OpenedLinks { get; } = [];
     public bool CanOpenLinks { get; set; } = true;

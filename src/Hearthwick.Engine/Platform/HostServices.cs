@@ -16,6 +16,10 @@ public sealed record HostServices
     /// <summary>Hands a link to the system; false when nothing could open it.</summary>
     public required Func<string, bool> OpenLink { get; init; }
 
+    public IGamepad Gamepad { get; init; } = new ManualDevices();
+    public IGyroscope Gyroscope { get; init; } = new ManualDevices();
+    public IVibrator Vibrator { get; init; } = new ManualDevices();
+
     public string AssetsDir { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
     public string FontsDir { get; init; } = Path.Combine(AppContext.BaseDirectory, "fonts");
 
