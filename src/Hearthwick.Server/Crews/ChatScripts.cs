@@ -1,0 +1,51 @@
+using static Hearthwick.Protocol.Escaping;
+
+namespace Hearthwick.Server;
+
+sealed class ChatScripts(Signatures sign)
+{
+    const int MessagesKept = 100;
+    const string Forged = "0";
+
+    sealed record Message(long Id, string Sender, string Text);
+
+    /// <summary>Hands back the token without rotating it: the chat polls, and would outdate a plunder report on its way.</summary>
+    public string GetMessages(SqliteConnection db, Fields fields)
+    {
+        if (fields.Int("CrewID") is not { } crewId
+            || !fields.IsSigned(sign.GetMessages(fields.DeviceId, crewId))
+            || db.FindPlayer(fields.DeviceId) is not { } player)
+            return Forged;
+
+        return player.CrewId == crewId ? News(db, fields, crewId, player.Token) : player.Refusal;
+    }
+
+    public string SendMessage(SqliteConnection db, Fields fields)
+    {
+        if (fields.Int("CrewID") is not { } crewId
+            || !fields.IsSigned(sign.SendMessage(fields.DeviceId, crewId, fields["PlayerName"], fields["Message"], fields["Secret"]))
+            || db.FindPlayer(fields.DeviceId) is not { } player)
+            return Forged;
+
+        string text = fields.Text("Message", Limits.MessageLength);
+        if (player.CrewId != crewId || !player.SentToken(fields) || text == "")
+            return player.Refusal;
+
+        db.Execute(
+            """
+            INSERT INTO Messages (CrewId, Id, Sender, Text)
+            VALUES (@crewId, (SELECT ifnull(max(Id), 0) + 1 FROM Messages WHERE CrewId = @crewId), @sender, @text);
+            DELETE FROM Messages WHERE CrewId = @crewId AND Id <= (SELECT max(Id) FROM Messages WHERE CrewId = @crewId) - @MessagesKept
+            """, new { crewId, sender = db.Rename(player, fields.Name("PlayerName")).Name, text, MessagesKept });
+        return News(db, fields, crewId, db.RotateToken(player));
+    }
+
+    static string News(SqliteConnection db, Fields fields, int crewId, string token)
+    {
+        int seen = fields.Int("LastMID", min: 0) ?? 0;
+        var messages = db.Query<Message>(
+            "SELECT Id, Sender, Text FROM Messages WHERE CrewId = @crewId AND Id > @seen ORDER BY Id", new { crewId, seen }).AsList();
+        var lines = messages.Select(message => $"{NEscapeURL(message.Sender)},{NEscapeURL(message.Text)}");
+        return $"1:{Wire.Text(messages.LastOrDefault()?.Id ?? seen)}:{string.Join(';', lines)}:{token}";
+    }
+}

@@ -1,0 +1,31 @@
+using System.Globalization;
+
+namespace Hearthwick.Server;
+
+sealed class CheckInScripts(ServerOptions options, Calendar calendar, TimeProvider time)
+{
+    readonly Dictionary<string, float> overrides = new(options.Tunes, StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Greets a player, making them one at their first visit, and hands over any gold that has been waiting.</summary>
+    public string CheckUnlocks(SqliteConnection db, Fields fields)
+    {
+        if (fields.DeviceId.Length is 0 or > Limits.DeviceIdLength)
+            return "0";
+
+        var player = db.FindPlayer(fields.DeviceId) ?? db.AddPlayer(fields.DeviceId);
+        string greeting = $"{player.FriendCode}:{db.RotateToken(player)}:{Wire.ServerTime(time.GetUtcNow())}";
+        if (player.GoldDue == 0)
+            return $"3:{greeting}:{Tunes()}";
+
+        // The list's first item is a purchase flag and its second is gold; the game data after it stays empty.
+        db.Execute("UPDATE Players SET GoldDue = 0 WHERE Id = @Id", new { player.Id });
+        return $"10:{greeting}:0,{Wire.Text(player.GoldDue)}::{Tunes()}";
+    }
+
+    public string Clock() => $"1:{Wire.ServerTime(time.GetUtcNow())}";
+
+    string Tunes() => string.Join(':', TuneTable.All.Select(tune => ValueOf(tune).ToString(CultureInfo.InvariantCulture)));
+
+    float ValueOf(TuneDefault tune) =>
+        tune.Key == TuneTable.ConquestWeek ? calendar.Week : overrides.GetValueOrDefault(tune.Key, tune.Value);
+}

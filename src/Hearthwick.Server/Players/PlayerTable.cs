@@ -1,0 +1,44 @@
+namespace Hearthwick.Server;
+
+static class PlayerTable
+{
+    public static Player? FindPlayer(this SqliteConnection db, string deviceId) =>
+        db.QueryFirstOrDefault<Player>(
+            "SELECT Id, FriendCode, TokenSeed, Name, CivName, CrewId, GoldDue FROM Players WHERE DeviceHash = @hash",
+            new { hash = Secrets.DeviceHash(deviceId) }) is { } player
+            ? player with { DeviceId = deviceId }
+            : null;
+
+    public static int? FindFriend(this SqliteConnection db, string code) =>
+        db.ExecuteScalar<int?>("SELECT Id FROM Players WHERE FriendCode = @code", new { code });
+
+    public static Player AddPlayer(this SqliteConnection db, string deviceId)
+    {
+        string code = Secrets.NewCode(Limits.FriendCodeLength, code => db.FindFriend(code) is not null);
+        int id = db.ExecuteScalar<int>(
+            "INSERT INTO Players (DeviceHash, FriendCode) VALUES (@hash, @code) RETURNING Id",
+            new { hash = Secrets.DeviceHash(deviceId), code });
+        return new Player { Id = id, DeviceId = deviceId, FriendCode = code };
+    }
+
+    /// <summary>Retires the player's token, and with it every copy of the request that spent it.</summary>
+    public static string RotateToken(this SqliteConnection db, Player player)
+    {
+        long seed = Secrets.NewTokenSeed();
+        db.Execute("UPDATE Players SET TokenSeed = @seed WHERE Id = @Id", new { seed, player.Id });
+        return Secrets.Token(player.DeviceId, seed);
+    }
+
+    /// <summary>Games never announce a new name; it is picked up from whichever request carries it next.</summary>
+    public static Player Rename(this SqliteConnection db, Player player, string name, string civName = "")
+    {
+        var renamed = player with { Name = name == "" ? player.Name : name, CivName = civName == "" ? player.CivName : civName };
+        if (renamed != player)
+        {
+            db.Execute(
+                "UPDATE Players SET Name = @Name, CivName = @CivName WHERE Id = @Id",
+                new { renamed.Name, renamed.CivName, renamed.Id });
+        }
+        return renamed;
+    }
+}
