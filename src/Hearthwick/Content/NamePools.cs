@@ -1,106 +1,111 @@
 namespace Hearthwick.Content;
 
-/// <summary>The names from which a new player's first ruler and town are drawn. All fit the name entry's 12 characters.</summary>
+/// <summary>The names from which a new player's first ruler and town are drawn.</summary>
 public static class NamePools
 {
     public static IReadOnlyList<string> RulerNames { get; } = Words("""
-        Adander Adara Adella Adeth Adisa Adius Alander Aldan Aldhelm Aldmar Aldric Aldrun Aldvald Aldwin Aldwyn Alella Aleth
-        Alfrid Alhelm Alian Almund Alora Alren Alric Alwin Amara Amian Amias Amika Amius Amora Ansenna Ansias Ansiel Ansius
-        Answen Arbert Arhelm Armar Armond Arton Avara Avenna Avika Avius Balmond Balren Balrun Balwyn Belgar Belric Belton
-        Belvald Belwin Belwyn Berdan Berfrid Berhelm Bermond Bervald Berwin Berwyn Branfrid Branhelm Branmond Branmund Branren
-        Branwin Brenna Briander Brieth Briette Brion Briwen Bryndis Cadgar Cadhelm Cadmar Cadvald Cadwin Calara Calella Calfrid
-        Calhelm Calias Calika Calion Calwen Calwin Calwyn Cassara Cassella Cassiel Cassisa Casswen Celenna Celette Celian Celina
-        Celion Corara Cordan Coreth Corfrid Corhelm Corian Corias Corisa Cormond Corton Corvald Corwin Corwyn Dagbert Dagmond
-        Dagmund Dagren Dagrun Dagwin Dagwyn Dardan Dareth Darfrid Darina Darion Darmar Darmond Darmund Delara Delenna Delina
-        Delion Delisa Delwen Dorrin Dunmar Dunmond Dunmund Dunrun Dunton Dunwen Edda Edgar Edhelm Edric Edton Edvald Edwin
-        Elander Eleth Elgar Elhelm Elias Elius Elmond Elora Elowen Elton Elvald Elwen Elwin Emander Emeth Emika Emius Emwen
-        Erdan Erfrid Ermar Ermund Erton Ervald Erwin Evella Evika Evina Evisa Evora Faelan Falbert Faldan Falhelm Falmar Falric
-        Falton Falvald Fenette Fengar Fenian Fenina Fenisa Fenmar Fenmund Fenora Fenton Fenwen Fenwin Fiorella Fiorette Fiorina
-        Fiorion Fiorius Fiorora Freydis Galander Galella Galias Galisa Galius Galwen Garfrid Garhelm Garmar Garton Garwen Garwyn
-        Gisla Godbert Godfrid Godmund Godton Godwen Godwin Gwenella Gweneth Gwenias Gwenina Gwenion Gwenora Halbert Haldan
-        Halfrid Halmar Halmond Halren Halvald Harbert Hargar Harhelm Harmund Harvald Harwyn Helander Helenna Heleth Helika
-        Helora Helwen Hesper Hildred Hilgar Hilhelm Hilmund Hilren Hilric Hilwen Hilwyn Idenna Idette Idika Idina Ilara Ilenna
-        Ileth Ilion Ingbert Ingdan Inghelm Ingmar Ingmund Ingren Ingric Isara Isenna Iseth Isolde Jessella Jessian Jessina
-        Jessisa Jorgar Jorhelm Jorton Jorunn Jorwin Jorwyn Junara Junella Juneth Junias Junius Kateth Katette Katika Katon
-        Katora Keldan Kelmond Kelren Kelrun Kelton Kelwen Kelwin Kenmond Kenmund Kenton Kenwen Kenwin Koriel Korion Korisa
-        Korius Langar Lanhelm Lanmond Lanmund Lanton Lanwin Lavander Lavara Lavella Lavette Lavion Lavius Leofgar Leofhelm
-        Leofmar Leofric Leofton Leofwin Leofwyn Leonara Leonenna Leonette Leonius Leonora Linnea Liseth Lisian Lisina Lucara
-        Lucenna Luceth Lucian Lucias Mabara Mabella Mabeth Mabiel Mabika Maelis Mardan Marella Marfrid Marhelm Marian Marisa
-        Marius Marton Marvald Marwen Marwyn Meleth Melette Melian Meliel Melius Merbert Merfrid Merhelm Mermond Mermund Merrick
-        Mirella Mireth Mirette Miriel Mirisa Mirius Nerander Nerika Nerion Nerius Neron Nessa Noleth Nolian Nolias Nolika Nolora
-        Nolwen Nordan Normond Normund Norwyn Odeth Odette Odgar Odika Odmund Odora Odric Odrun Odton Odwen Odwyn Olander Olian
-        Olias Oliel Olika Ordan Orias Oriel Ormar Orton Orvald Orwin Orwyn Osbert Osfrid Osmar Osmond Osmund Osren Osvald Oswin
-        Perander Perella Perette Perius Perora Petra Quenby Quillenna Quillette Quillina Quillon Quillora Ranfrid Ranmar Ranton
-        Ranvald Ranwyn Redhelm Redren Redrun Redton Redvald Redwen Redwyn Renander Renara Reniel Renius Renwen Rhoswen Rosdan
-        Rosfrid Roshelm Rosmar Rosric Rosvald Roswen Rowara Rowella Rowenna Roweth Rowisa Runa Sabander Sabara Sabenna Sabeth
-        Sabette Selella Selenna Selisa Selora Sereth Serion Serius Serwen Sigbert Sighelm Sigwen Solara Soleth Solina Solion
-        Solora Sunniva Talren Talrun Talton Talwin Talwyn Tamara Tamella Tameth Tamiel Tamon Tamora Tavara Tavette Tavian Tavion
-        Tavisa Tavius Thalander Thalella Thalette Thaliel Thalion Theomar Theomond Theoren Theorun Theoton Theowen Theowyn Tilda
-        Tordan Torfrid Torhelm Torvald Torwen Torwin Ulander Uldan Ulella Ulette Ulion Ulius Ulren Ulrun Ulton Ulvald Ulwen
-        Ulwyn Unna Valander Valdan Valeth Valhelm Valika Valina Valisa Valius Valmond Valmund Valren Valwin Vereth Verias Verika
-        Verion Verisa Verius Vivara Vivias Vivika Vivina Wenna Wilhelm Wilmond Wilmund Wilton Wilvald Wilwin Wynfrid Wynhelm
-        Wynmond Wynmund Wynren Wynric Wynvald Wystan Ysolt Yvander Yvian Yvika Yvora Zareth Zarette Zarian Zarina Zarisa Zelara
-        Zeleth Zelina Zelion Zelon Zelwen
+        Brnegono Bronul Herymea Isar Krthocissch Lelcyronu Lipeusid Lusi Mbet Mndicycy Remusus Rethonal Rethonu Salabaus
+        Siclaler Sthe Toliosi Viasine Visymach Ysaidipr Bemoneni Besiusiu Ersonam Gacarn Galemu Gegdumane Heno Heri Heusteo
+        Iusceo Jorabe Krylemar Pheisus Phimure Rarecane Rscedous Smoneso Susman Tabriou Temus Chyrary Ciorise Darer Dore
+        Enyle Gontumo Idiorisa Mesmusoite Nores Prthanus Pusea Richa Ryiso Tiae Urtenor Vichiane Vithoc Ysetesisoi Zelybiune
+        Zeusanas Aertememus Anerthe Gaesicho Heia Jontar Jopedu Kroiaes Laseronoss Menu Mumusele Nteth Paethidipa Podonar
+        Pusa Pytiphor Rgep Roidith Usido Xeotaia Yponid Anoimaitusi Cynoct Eriadaisth Gareipo Heut Hiacrony Krsth
+        Lalosilcepa Marniata Nelobia Nustresisia Onae Oneus Onisenia Sarpelc Tisacoc Tron Visiontarto Zemusus Zenal
+        Abrgorius Arpiuste Asthip Cusane Cymei Fane Grise Haso Hodiu Lylviu Malusia Nyinerntan Ondi Otetholi Otheuseli Ramum
+        Usst Ylease Ypheusi Zenotelymu Abicaer Cnelulic Dusalvic Faeus Famaeus Helusio Heusacli Hyst Ionthicys Kror Malypyr
+        Mulemo Nesippo Onellep Opho Oxene Ronitiori Ymalc Zemar Zeno Alvic Faelioeusa Gdolopoprta Here Jocimpar Jopasag
+        Jotrophis Kragaleryc Krela Lichiaeanth Otegara Pepyneodisi Pher Rusmid Taeneru Viarneil Xeseuson Xylystheon
+        Yilymntani Zereric Arop Axer Discenta Duse Elus Erary Eusilal Fachapho Garga Hearyth Jonamo Kresi Maxeutr Nthei
+        Otidonom Reusmolusa Riponter Viceuscylil Viscaer Zemi Aiarti Ailususthy Arontarus Dalenuse Dimasaro Enusaro
+        Grethotheun Isom Jonteso Musmaus Nioca Ronand Selioro Sylust Tasanothe Vithed Viuthyle Zegodiu Zernus Zesitho
+        Alesusta Biamus Chen Dila Dochyisia Dusm Faeus Fagaci Faiciasus Jorumph Lusi Lvipi Molyia Phemusisono Rodalususon
+        Tacteo Usacarichy Usianuss Ylynemile Zeusilu Erpaedon Farelymu Gamu Gote Hobel Iaso Krteu Lausi Liaesostius Onusta
+        Pearotus Usmp Vicenena Vipisil Xesast Ylciaretert Ymanenyme Ymus Zelyial Zeussemusae Bista Bitere Bresese Donicenonu
+        Fanthocal Galerita Ilegai Jonareusa Kromanemesu Limnodic Oporiul Ortrstamphi Pisi Pynar Sicado Susc Toneustae
+        Xytethismn Zelerei Zeusaionis Aisaria Asco Brynep Dolylu Dusaunct Dusosyl Falipe Haia Haila Jona Liopp Matile
+        Neodisth Pondo Sidimeoleus Smeonisisu Tacur Vius Xyriocylus Zelit Aronoleoppo Dimus Dosiausalc Eocrotusm Imusust
+        Jolymelyl Jostuser Kriscylicis Morer Neusa Oragalu Ronenelus Sane Susidimuso Thealegomap Bonusim Boxe Dacesanthtu
+        Escilicil Gdona Hetes Hidiami Hypega Jocliar Joll Krgreriusa Kron Megon Mencu Ontal Schusiaic Xesi Xesid Ysus Asona
+        Beusal Cess Crtasu Didiae Eusclusi Fausoe Gamusi Ganegdo Garomeli Heiusol Hemeuste Krontiula Lusepeisi Lymbi Nclle
+        Nissoch Onarim Totegart Viusesscliu Arth Asthe Benenussus Cheusimbeg Dondon Holiallu Ianeusust Icesy Jomoparn Kral
+        Kriae Mamus Muscn Nemusicr Orip Pria Rntaroeusic Sialusanisa Vili Zeroemaeus Bether Dalit Eganeali Ertisicus Fadalym
+        Istapi Isuselial Jore Musathi Ollysid Rmabr Rorimereusa Usauss Usct Vichusti Xegales Xericisi Xess Xyclisus Zesaxy
+        Alilysi Anolus Bryc Disichusim Doleniu Easic Fariure Faxy Galusuth Naraiatane Ncusthes Neiase Nesioppi Onial Paithyb
+        Rpeusete Thidasau Viscon Zesysaleri Zeuseali Aroche Daesan Diaceniasi Dipoi Elymacag Erph Gabemeor Gditusus Hybe
+        Lamboryia Melor Obolemileth Opolusi Pheaman Rare Rerymususi Roxyial Thalipio Ustha Vipeinet Aresar Broneusergr
+        Crsisymeus Ethyl Euseriagar Greamullur Isusertu Jonodusalo Kron Moneonom Nioliste Obatale Ontheneuse Phiaelege Usan
+        Ususmnes Vian Vila Viusiss Zeril Arenamor Esaceonol Esisa Farepel Gothi Krgemeusa Kroisil Krtonesisio Lytertherel
+        Musapernen Ocheta Pendare Podoparo Sousthitry Thorgreusia Usiscrt Viaron Vioni Ymeunic Zeus Bealia Dobaen Fane Haesa
+        Heithel Hesian Hthone Misiuste Nthiae Nusoro Onemotal Risthes Sisericheto Surycaphe Susmi Thon Usthast Xymbeal Zeus
+        Zeusmuse Bodiareo Cege Cthalytest Distr Dobro Dusus Fabesi Faraxy Hioreianone Ican Jonymusione Kris Musi Nthymu
+        Rylus Symeso Tian Ymas Ymeuthr Zeuseno Bothocro Ctis Dothonab Eito Eornipou Eruso Hylussarth Iareneuss Icalal Jocry
+        Jontas Krianiclusa Opril Paniare Rteusoth Rthemeaen Usisiotu Vich Visare Xyriaiaeith Aryb Dephisse Dialusolc Dicilus
+        Domab Enismeust Geta Gobroc Hontisc Ilyni Ineg Ioriaeusuno Iphisymerg Joimelcot Jostalaeale Mphoesma Nesulvicnu Rago
+        Sasmeole Vicrsam Aerma Anithis Bemascta Camio Eindisocro Eliphodusep Faeopacamen Faera Gdia Iaiche Iaror Jonelel
+        Krusustoche Meusily Mondolvia Neone Sanes Siuthidis Uleu Ytopicenim Ausaic Beilulim Brmobe Cidis Eicers Hery
+        Krailesy Lchath Lusaidus Lymoph Materolybe Phich Reus Susiletheos Ursma Useussiust Usicrip Usthythesu Usyroidu
+        Zegasi Chedo Cioni Doneleu Eneg Gralartea Holcarne Imeso Jolu Joreala Joteu Mallamal Mussiate Olalyro Onassathas
+        Orela Rthre Thenane Usiasi Violylic Ymanoct
         """);
 
     public static IReadOnlyList<string> TownNames { get; } = Words("""
-        Acornbank Acorndale Acorngate Acornholm Acornwell Alderbank Alderby Alderden Aldervale Alderwold Amberby Ambercote
-        Amberden Amberford Amberhurst Ambermarch Amberworth Applecroft Appleford Appleholm Applemarch Applewell Applewold
-        Ashbank Ashdale Ashden Ashfell Ashfield Ashvale Aspenbank Aspenbrook Aspencote Aspenfell Aspenfield Aspenford Aspenworth
-        Badgerbrook Badgercroft Badgerdale Badgerhurst Badgerleigh Badgervale Badgerwick Barleybrook Barleycote Barleyfield
-        Barleyhaven Barleymoor Barleywold Barleyworth Baybury Baycroft Baydale Bayfield Bayhaven Baymere Baywold Beechbank
-        Beechcombe Beechcote Beechleigh Beechstead Beechwick Bellcroft Belldale Bellmoor Bellridge Bellwell Bellwick Bellwold
-        Birchbank Birchbury Birchcombe Birchleigh Birchton Birchvale Birchwold Bramden Bramhollow Bramholm Bramleigh Bramstead
-        Bramwick Bramworth Briarcote Briarholm Briarwick Brightfell Brighthaven Brightmarch Brightmere Brightvale Brightwick
-        Broomby Broomcote Broomgate Broomleigh Broomridge Broomwell Broomwold Candlecote Candlecroft Candleden Candlefell
-        Candlehaven Cedarbank Cedarfell Cedarfield Cedarford Cedargate Cedarleigh Cedarmarch Cherryby Cherryfell Cherryfield
-        Cherrygate Cherrymoor Cherrystead Cherrywold Ciderbrook Cidercote Ciderdale Ciderden Ciderworth Clayby Claydale Clayfell
-        Clayhaven Claywick Claywold Cloverbrook Cloverby Clovercombe Cloverdale Clovervale Cloverwick Cobblebrook Cobbleby
-        Cobblecroft Cobbleford Cobblehaven Cobbleridge Cobblewick Copperbrook Copperby Copperdale Copperholm Coppermere
-        Coppermoor Cranebank Cranebury Craneby Cranefield Craneridge Crowbury Crowcote Crowden Crowholm Crowmere Crowridge
-        Crowvale Daisybank Daisybrook Daisyfell Daisygate Daisyhaven Daisyton Dawnbury Dawncombe Dawnden Dawnleigh Dawnridge
-        Dawnton Dawnvale Deerby Deercote Deercroft Deerfield Deerholm Deermoor Deerwick Dewbank Dewbury Dewcote Dewholm Dovecote
-        Dovehollow Dovemoor Dovewick Doveworth Elderhaven Elderhollow Elderhurst Eldermoor Elderton Elderwell Elmbank Elmcote
-        Elmhaven Elmholm Elmwell Emberby Emberfell Emberfield Emberstead Fairbury Fairhaven Fairmarch Fairmoor Fairton Fairwick
-        Fairworth Fallowby Fallowcote Fallowdale Fallowfield Fallowford Fallowmoor Fawnby Fawnfell Fawnhaven Fawnleigh Fawnvale
-        Fawnwell Fernbank Fernbury Fernfield Fernhurst Fernwell Fernwick Finchbank Finchby Finchden Finchford Finchgate
-        Finchmere Flaxbury Flaxcote Flaxden Flaxhaven Flaxhollow Flaxhurst Flintbury Flintgate Flintholm Flintvale Flintwell
-        Foxbank Foxbrook Foxby Foxfell Foxford Foxstead Foxvale Glenbrook Glencroft Glendale Glenmere Glenmoor Glenridge Glenton
-        Gooseby Gooseford Goosehollow Goosemoor Gooseton Goosewick Gorsebank Gorsefell Gorsegate Gorsehaven Gorsehurst
-        Gorseleigh Gorsemoor Greenby Greenfield Greenford Greenhollow Greenmarch Greenstead Greenwick Harecroft Harefield
-        Hareford Haremere Harestead Harewick Harewold Hartby Hartfield Harthollow Hartmarch Haybank Hayden Hayhaven Hayleigh
-        Haymarch Haymoor Hazelbury Hazeldale Hazelfield Hazelhaven Hazelmoor Hazelworth Heathden Heathfell Heathford Heathleigh
-        Heathridge Heathworth Herondale Heronfell Heronfield Heronmoor Heronwell Heronwold Highbank Highbury Highmere Highton
-        Highwold Hollybury Hollyby Hollymarch Hollywick Hollywold Hollyworth Honeymoor Honeyridge Honeyton Ivybury Ivydale
-        Ivyfield Ivyhaven Ivyholm Ivymoor Kettleby Kettlefield Kettleholm Kettlestead Kettleton Kettleworth Lambcombe Lambfell
-        Lambhaven Lambleigh Lambridge Lambwell Lambwold Larkby Larkford Larkhaven Larkhurst Larkleigh Larkmarch Laurelbank
-        Laurelbury Laurelcroft Laureldale Laurelholm Laurelmoor Laurelridge Lilybrook Lilyford Lilyhurst Lilywell Lilywick
-        Lindencote Lindenfield Lindenridge Lindenwell Lindenworth Maplebank Mapleby Maplemarch Maplemoor Maplevale Maplewick
-        Marlbank Marldale Marlton Marlvale Marlwick Meadowbrook Meadowby Meadowmere Meadowmoor Meadowstead Meadowton Merrybrook
-        Merryby Merrydale Merryridge Merrywick Merryworth Millbank Millbrook Millbury Millby Millmere Millridge Mistbury
-        Mistcote Mistden Mistfell Mistford Moonbank Mooncombe Mooncote Moonton Moonwick Mossbank Mosscote Mossford Mosshurst
-        Mossleigh Mossvale Mosswold Nettlecote Nettleden Nettleford Nettlehaven Nettlemarch Nettlemere Nettlewold Oakgate
-        Oakhollow Oakholm Oakhurst Oakvale Oakwick Oakwold Oatbank Oatcombe Oatdale Oatfell Oatfield Oatleigh Oatwold Otterbank
-        Otterbury Ottercote Otterford Otterhaven Otterwick Owlbank Owlfell Owlholm Owlmarch Owlmere Owlvale Pearfield Pearhaven
-        Pearholm Pearhurst Pearton Pebbledale Pebblefield Pebblegate Pebblemere Pebbleridge Pebblestead Pebblewell Pineby
-        Pinemere Pinemoor Pinevale Plumby Plumdale Plumden Plumfell Plumford Poppybury Poppyden Poppyhaven Poppyhollow Poppyholm
-        Quillbrook Quillcroft Quillhollow Quillridge Quillstead Rainbank Rainleigh Rainmoor Rainvale Rainwick Rainwold Rainworth
-        Ravenbrook Ravencombe Ravencote Ravenhaven Ravenridge Reedbury Reedby Reedcote Reedhaven Reedworth Robinbrook Robincombe
-        Robinhurst Robinmoor Robinstead Robinvale Rookbury Rookhaven Rookholm Rookleigh Rookstead Rookton Rookvale Rosebank
-        Rosebrook Rosecombe Roseleigh Rosestead Rosewell Rosewold Rowancombe Rowancote Rowanfield Rowanhaven Rowanholm Rowanton
-        Rushbank Rushby Rushmere Rushwold Ryebank Ryebrook Ryebury Ryeby Ryeden Ryemarch Ryewell Sagebank Sageholm Sagemarch
-        Sagemere Sagemoor Sageton Sagewold Saltbank Saltcombe Saltford Salthaven Salthollow Salthurst Saltwick Sedgebrook
-        Sedgebury Sedgefell Sedgeford Sedgehaven Sedgemoor Silverby Silvercroft Silverden Silverford Silverleigh Silvermoor
-        Silverstead Sloeden Sloehurst Sloemarch Sloemoor Sloeridge Sloestead Sloewell Sorrelfield Sorrelmarch Sorrelstead
-        Sorrelvale Sorrelwell Sorrelworth Starbank Starcombe Starden Starfell Starmere Starton Stonebank Stoneden Stonefell
-        Stoneridge Stonestead Stonewell Summerbury Summerfell Summerford Summergate Summerhaven Summerholm Summervale Sunby
-        Sunden Sunfield Sunmoor Sunridge Sunwold Swancroft Swangate Swanmere Swanwick Swanworth Tansyfield Tansyhollow Tansyholm
-        Tansymarch Tansyton Tansyvale Tealcote Tealgate Tealhollow Tealholm Tealhurst Tealmere Thistlebank Thistleden
-        Thistleford Thistleton Thistlewell Thorngate Thornhaven Thornhollow Thornholm Thornmarch Thornton Thornworth Timberby
-        Timbercote Timberhaven Timbermarch Timbermere Timbermoor Timbervale Wheatbank Wheatbury Wheatby Wheatford Wheatwick
-        Wheatwold Willowbury Willowcroft Willowfell Willowmarch Willowmere Willowmoor Wrenbury Wrencroft Wrenhaven Wrenmere
-        Wrenwell Wrenwold Yarrowby Yarrowden Yarrowfield Yarrowgate Yarrowholm Yarrowmere Yarrowstead Yewcroft Yewfell Yewhurst
-        Yewridge Yewton
+        MillerVille Timeston Krosstoen Limesvilles Cherrytown Fortaare Kelna Strongfair Solime Wolfpine Ivywood Peatsland
+        Haling Eastcliff Emall Emelle Holden Walden Venzor Roselake Beachmarsh Beachcastle Butterpond Snowbush Fallholt
+        Ironhaven Woodpine Falconhaven Redwick Clareview Crossroads Skystead Everwinter Wolfwater Shadowfen Redwater
+        Dragontail Mournstead Lunaris Solaris Aynor Naporia Onryx Aria Aerilon Aquarin Aramoor Azmar Blackhollow Bluefield
+        Brickelwhyte Brokenshield Boatwright Bullmar Carran Coalfell Cullfield Darkwell Deathfall Doonatel Drygulch
+        Easthaven Ecrin Erast Farwater Firebend Frostford Goldcrest Goldenleaf Greenflower Haran Hillfar Hogsfeet Hollyhead
+        Hull Hwen Icemeet Ironforge Irragin Jongvale Lakeshore Leeside Lullin Millstone Moonbright Mountmend Nearon
+        Cresthill Northpass Nuxvar Oakheart Ashton Orrinshire Ozryn Pavv Pinnella Pran Quanma Queenstown Ramshorn Redhawk
+        Rivermouth Saker Seameet Silverkeep Southwarren Snowmelt Swordbreak Tarrin Threestreams Trudid Ubbin Veritas
+        Wavemeet Whiteridge Willowdale Windrip Wintervale Wellspring Westwend Wolfden Xynnar Yarrin Yellowseed Zeffari Zumka
+        Ormkirk Dunwich Anghorthom Anghorwat Kamouraska Astrakhan Arkkukari Arkala Halivaara Hammaslahti Hankala Elinmylly
+        Hepojoki Kalmankaltio Kalmaniemi Katinhanta Kuoppa Kuuma Livohka Loukussa Mestauskalio Meteli Murtovaara Myrrka
+        Niska Pomovaara Nishka Risteys Varisvaara Erstonia Cappadocia Grimsby Aberystwyth Aberdyfi Aberdeen Aberuthven
+        Accrington Acomb Acton Matlock Glanyrafon Armagh Ardglass Aston Auchendinny Auchenshuggle Achnasheen Auchtermuchty
+        Auchterarder Exeter Axminster Westray Lundy Orkney Ballachulish Balerno Ballymena Ballinamallard Ballater Balmoral
+        Holbeck Beckinsale Troutbeck Beckton Bexley Blencathra Blencogo Blaenau Ffestiniog Leurbost Bournemouth Eastbourne
+        Ashbourne Blackburn Bannockburn Bradford Bredon Aylesbury Dewsbury Bury Middlesbrough Edinburgh Bamburgh
+        Peterborough Jedburgh Grimsby Tenby Kincardine Cardended Lancaster Doncaster Gloucester Caister Worcester Chester
+        Cirencester Colchester Caerdydd Caerleon Carlisle Caerfyrddin Chepstow Barcombe Farncombe Ilfracombe Coombe Ascot
+        Draycott Swadlincote Culcheth Cumdivock Dalry Dalmellington Airedale Rochdale Saxondale Croydon Horndean Todmorden
+        Abingdon Bredon Willesden Drumchapel Drumnacanvy Drumnadrochit Dundee Dumbarton Dungannon Romsey Athelney Ely
+        Hornsey Sheffield Huddersfield Wakefield Mansfield Macclesfield Mirfield Chesterfield Murrayfield Huddersfield
+        Findochty Holmfirth Burrafirth Bradford Ampleforth Watford Fanfoss Aysgarth Gillamoor Garrigill Rutherglen Glenarm
+        Guthram Rotherham Newham Tottenham Oldham Newsham Faversham Rotherhithe Hythe Erith Holmfirth Hempholme Woolhope
+        Glossop Howe Norfolk Dewhurst Woodhurst Spalding Lockinge Inverness Keld Threlkeld Penketh Culcheth Kilmarnock
+        Kilead Kilkenny Kincardine Kinallen Coningsby Kirkwall Ormskirk Colkirk Falkirk Lanteglos Lhanbryde Lanercost
+        Llanybydder Langdale Tow Lewes Barnsley Hadleigh Lindow Llyn Lingmell Appleby Wigston Windermere Grasmere Cromer
+        Tranmere Wimborne Mossley Bournemouth Portsmouth Monmouth Nancledra Nantgarw Nantwich Skegness Furness Norton
+        Norbury Norwich Pantmawr Penzance Pendle Penrith Putlochry Pitmedden Polperro Poltragow Pontypridd Pontheugh
+        Hartlepool Blackpool Porthcawl Porthaethwy Davenport Penshaw Openshaw Shepshed Shipton Stanmore Stamford Stanlow
+        Hampstead Berkhamsted Lybster Scrabster Damerel Padstow Strathmore Streatham Sudbury Sutton Swindon Swinford
+        Cleethorpes Thorpeness Huthwaite Tregaron Travercraig Tillicoultry Tillydrone Lowestoft Tywardreath Tunstead
+        Warrington Coniston Clacton Everton Broughton Luton Merton Stratford Wealdstone Southwold Norwich Alnwick Bromwich
+        Runswick Lerwick Wheldrake Wimborne Tamworth Farnworth Holsworthy Bredwardine Orilon Aquarine Aramore Azmarin
+        Briarglen Bracklewhyte Bellmare Cirrane Caelfall Crullfeld Murkwell Durnatel Easthallow Acrine Erostey Forstford
+        Goulcrest Hirane Hillford Ilragorn Leefside Mirstone Nerton Aroonshire Alryne Pirn Torrine Tardide Veritas
+        Whitebridge Wallowdale Wolford Yarlford Zalfari Urmkirkey Dornwich Kameeraska Astrakane Archmouth Arkaley Aelinmiley
+        Myrefall Garmsby Aberstwyth Alderdyfi Alderrdeen Aeberuthey Accreton Alcombey Arcton Martslock Glarnyraefon Aermagh
+        Aeston Auchendale Archensheen Auctermunty Aucteraden Arkmunster Arkney Bellechulish Baerney Bailymena
+        Ballingsmallard Ballaeter Bellmoral Hullbeck Beckinsdale Troutberk Berkton Berxley Blancathey Blencalgo Bellenau
+        Larcbost Fournemouth Eastborne Ashborne Bleakburn Banrockburn Bradfordshire Braedon Islesbury Dawsbury
+        Middlesborough Edinborourgh Bamborourgh Peterbrugh Jedborourgh Gramsby Taernsby Kingcardine Cardend Laencaster
+        Duncaster Glanchester Warcester Sirencester Calchester Caershire Carleone Chaepstow Barncombe Ferncombe Ilfreycombe
+        Graycott Swindlincote Calcheth Cewmann Dalelry Dalmerlington Aeredale Rachdale Craydon Haerndean Taedmorden
+        Arbington Braedon Willsden Durmchapel Domburton Dangarnon Gormsey Aethelney Eelry Harnsey Sherfield Hardersfield
+        Waekefield Mensfield Marclesfield Mirefield Cesterfield Murlayfield Addersfield Ferndochty Helmfirth Burrafirth
+        Bardford Aempleforth Warthford Farnfoss Iyesgarth Gilramore Garigill Rptherglen Glaenarm Garthram Ruthorham Eldham
+        Favorsham Ritherhithe Ayrith Helmfirth Foolshope Galssop Hewe Narfolk Dalhurst Woodhaerst Larkinge Eanverness Kald
+        Thralkeld Penkurth Calcherth Calmarnock Kilerth Kinecardine Kineallen Carningsby Kirekwall Armskirk Caelkirk
+        Fallkirk Laenteglos Lhanbyrde Lanercoast Llaneybyder Longdale Taewe Laewaes Burnsley Haedleigh Landow Llyne Linemell
+        Wingston Wandermere Crasmere Cromerth Transmere Wombourne Moressley Barnemouth Paethsmouth Marnmouth Narnclaedra
+        Nantgarth Narthwich Skargness Northon Northbury Northwich Paentmarwy Paendley Pernrith Perthlochry Pitmerden
+        Palperroth Peltragow Pontybridge Hurtlepool Blackridgepool Porthcrawl Porthaethwidge Doveport Panshaw Perlshaw
+        Sharpton Stawford Sanlow Harmstead Barkamsted Daemarrel Pathstow Stathmore Stratham Satbury Sarton Swindmore
+        Swanford Claethorpes Thorpes Harthwaite Tergaron Tylwaerdreath Tarnstead Warlington Conriston Clarcton Alverton
+        Boroughton Larton Malrton Stathford Waeldestone Alnerwick Barmwich Sharnwick Larnwick Whaelrdrake Wanborne
+        Tarmsworth Fernsworth Halsworthy Braedwardith
         """);
 
     private static string[] Words(string text) => text.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
