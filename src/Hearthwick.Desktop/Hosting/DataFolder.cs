@@ -1,0 +1,68 @@
+using System.Security.Cryptography;
+using System.Text;
+using Hearthwick.Engine;
+
+namespace Hearthwick.Desktop;
+
+/// <summary>The player's folder, held by one running game at a time.</summary>
+public sealed class DataFolder : IDisposable
+{
+    const string DeviceIdFile = "device-id";
+    const string LockFile = "running.lock";
+
+    readonly FileStream? claim;
+
+    /// <exception cref="StartException">The folder can't be made, or another copy of the game has it.</exception>
+    public DataFolder(string path)
+    {
+        try
+        {
+            Files = new PrivateFiles(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new StartException($"The data folder {path} can't be used: {error.Message}", error);
+        }
+        claim = Claim();
+    }
+
+    public PrivateFiles Files { get; }
+
+    /// <summary>Random, made once for each folder. The save keeps it too, so losing this file loses nothing.</summary>
+    public string DeviceId()
+    {
+        var fresh = RandomNumberGenerator.GetHexString(32, lowercase: true);
+        try
+        {
+            if (Files.ReadText(DeviceIdFile)?.Trim() is { Length: > 0 } known) return known;
+            Files.Replace(DeviceIdFile, Encoding.ASCII.GetBytes(fresh));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // On a full or read-only disk the game plays on with an identifier that lasts for this run.
+        }
+        return fresh;
+    }
+
+    public void Dispose() => claim?.Dispose();
+
+    // The system drops the lock with the process, however that ends. It is taken for reading so that a read-only disk allows it.
+    FileStream? Claim()
+    {
+        var path = Files.PathOf(LockFile);
+        try
+        {
+            return File.Exists(path)
+                ? new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None)
+                : Files.Open(LockFile, FileMode.OpenOrCreate, FileShare.None);
+        }
+        catch (IOException error) when (File.Exists(path))
+        {
+            throw new StartException($"Hearthwick is already running with the data folder {Files.Folder}.", error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using Hearthwick.Engine;
+
+namespace Hearthwick.Desktop;
+
+sealed class FrameLoop(Stage stage, SdlWindow window, TimeProvider time)
+{
+    const int UpdatesPerTurnUnattended = 6;
+    const int UpdatesPerTurnMinimised = 30;
+
+    public void Run(CancellationToken closing)
+    {
+        var events = new SdlEvents(stage, window);
+        var pacer = new FramePacer(time);
+        while (!stage.QuitRequested && !closing.IsCancellationRequested)
+        {
+            events.Pump();
+
+            var (updates, asleepSince) = pacer.Advance();
+            if (asleepSince is { } since) stage.ReportSleep(since);
+            for (var i = 0; i < updates; i++) stage.Step();
+
+            var visible = window.IsVisible;
+            if (updates > 0 && visible) window.Draw(stage);
+
+            if (visible && events.IsAttended) SdlEvents.Sleep(pacer.Until(1));
+            else SdlEvents.SleepUntilEvent(pacer.Until(visible ? UpdatesPerTurnUnattended : UpdatesPerTurnMinimised));
+        }
+    }
+}

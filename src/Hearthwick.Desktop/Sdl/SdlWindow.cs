@@ -1,0 +1,109 @@
+using System.Numerics;
+using Hearthwick.Engine;
+using Microsoft.Extensions.Logging;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Hearthwick.Desktop;
+
+/// <summary>What a window is drawn with. <see cref="Auto"/> takes OpenGL where a real GPU answers, and else the CPU.</summary>
+public enum Renderer { Auto, Gpu, Cpu }
+
+interface IWindowSurface : IDisposable
+{
+    /// <summary>The canvas for a frame of this size; null when the window has nothing to draw on just now.</summary>
+    SKCanvas? Begin(int width, int height);
+
+    void Present();
+}
+
+sealed unsafe class SdlWindow : IDisposable
+{
+    const float PlainDpi = 96;
+
+    readonly IWindowSurface surface;
+
+    /// <exception cref="StartException">No window could be opened.</exception>
+    public SdlWindow(Renderer renderer, ILogger log)
+    {
+        if (renderer == Renderer.Gpu || (renderer == Renderer.Auto && GpuSurface.MayExist))
+        {
+            GpuSurface.Prepare();
+            Handle = Open(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            if (Handle is not null && GpuSurface.Create(Handle, allowSoftware: renderer == Renderer.Gpu, log) is { } gpu)
+            {
+                surface = gpu;
+                return;
+            }
+            if (Handle is not null) SDL_DestroyWindow(Handle);
+        }
+        CpuSurface.Prepare();
+        Handle = Open(0);
+        if (Handle is null) throw new StartException($"Hearthwick could not open its window ({SDL_GetError()}).");
+        surface = new CpuSurface(Handle);
+        log.LogInformation("Drawing on the CPU");
+    }
+
+    public SDL_Window* Handle { get; }
+
+    public bool IsVisible =>
+        (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
+
+    public bool HasFocus => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
+
+    public void Show(Stage stage, Sprite icon)
+    {
+        const int Side = 128;
+        using var bitmap = new SKBitmap(Side, Side, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            icon.Paint(canvas, new Vector2(Side));
+        }
+        var pixels = SDL_CreateSurfaceFrom(Side, Side, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(Handle, pixels);
+        SDL_DestroySurface(pixels);
+        SDL_SetWindowMinimumSize(Handle, 240, 426);
+        SDL_ShowWindow(Handle);
+        ReportSize(stage);
+    }
+
+    public void ReportSize(Stage stage)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        stage.Resize(width, height, PlainDpi * SDL_GetWindowDisplayScale(Handle));
+    }
+
+    public void Draw(Stage stage)
+    {
+        if (surface.Begin(stage.Screen.WindowWidth, stage.Screen.Height) is not { } canvas) return;
+        stage.Draw(canvas);
+        surface.Present();
+    }
+
+    /// <summary>From SDL's window coordinates to the engine's screen pixels, which run up from the bottom.</summary>
+    public Vector2 ToScreen(float x, float y, Screen screen)
+    {
+        var density = SDL_GetWindowPixelDensity(Handle);
+        return new Vector2(x * density - screen.Left, screen.Height - y * density);
+    }
+
+    public Vector2 FromScreen(Vector2 point, Screen screen) =>
+        new Vector2(point.X + screen.Left, screen.Height - point.Y) / SDL_GetWindowPixelDensity(Handle);
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        SDL_DestroyWindow(Handle);
+    }
+
+    static SDL_Window* Open(SDL_WindowFlags flags)
+    {
+        SDL_Rect display;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display) ? display.h * 9 / 10 : 960;
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        return SDL_CreateWindow("Hearthwick", (height * 640 + 1135) / 1136, height, flags);
+    }
+}
