@@ -25,59 +25,10 @@ public static class CommandLine
         Arguments override variables, and variables override the file. There is more in docs/server.md.
         """;
 
-    const string VariablePrefix = "HEARTHWICK_";
-
-    static readonly HashSet<string> Names = new(StringComparer.OrdinalIgnoreCase)
-    {
-        nameof(ServerOptions.Urls), nameof(ServerOptions.Database), nameof(ServerOptions.Rivals),
-        nameof(ServerOptions.ConquestPrize), nameof(ServerOptions.RequestsPerMinute), nameof(ServerOptions.Proxy),
-        nameof(ServerOptions.Certificate), nameof(ServerOptions.CertificateKey), nameof(ServerOptions.Tunes),
-        nameof(ServerOptions.Signing),
-    };
-
     /// <exception cref="ServerStartException">A setting is unknown or can't be read.</exception>
     public static ServerOptions Read(string[] args)
     {
-        CheckPairs(args);
-        try
-        {
-            var arguments = new ConfigurationBuilder().AddCommandLine(args).Build();
-            string? path = arguments["Settings"];
-            var file = new ConfigurationBuilder().AddJsonFile(Path.GetFullPath(path ?? "server.json"), optional: path is null).Build();
-            var variables = new ConfigurationBuilder().AddEnvironmentVariables(VariablePrefix).Build();
-
-            // Variables aren't checked: the game's own settings share the prefix.
-            if (file.GetChildren().Concat(arguments.GetChildren()).FirstOrDefault(IsUnknown) is { } unknown)
-                throw new ServerStartException($"There is no setting \"{unknown.Key}\"; --help lists them.");
-
-            var settings = new ConfigurationBuilder();
-            foreach (var source in new[] { file, variables, arguments })
-                settings.AddInMemoryCollection(source.AsEnumerable().Where(pair => Names.Contains(pair.Key.Split(':')[0])));
-
-            var options = new ServerOptions { Urls = "http://127.0.0.1:8080" };
-            settings.Build().Bind(options, binder => binder.ErrorOnUnknownConfiguration = true);
-            return options;
-        }
-        catch (Exception error) when (error is InvalidOperationException or InvalidDataException or IOException
-            or FormatException or ArgumentException or UnauthorizedAccessException)
-        {
-            string detail = error.InnerException is { } cause ? $" {cause.Message}" : "";
-            throw new ServerStartException((error.Message + detail).ReplaceLineEndings(" "), error);
-        }
-    }
-
-    static bool IsUnknown(IConfigurationSection setting) =>
-        !Names.Contains(setting.Key) && !setting.Key.Equals("Settings", StringComparison.OrdinalIgnoreCase);
-
-    // The configuration library skips, without a word, what isn't a pair.
-    static void CheckPairs(string[] args)
-    {
-        for (int i = 0; i < args.Length; i++)
-        {
-            if (!args[i].StartsWith("--", StringComparison.Ordinal))
-                throw new ServerStartException($"Expected a setting like --Database, not \"{args[i]}\".");
-            if (!args[i].Contains('=') && ++i == args.Length)
-                throw new ServerStartException($"{args[^1]} needs a value.");
-        }
+        var options = new ServerOptions { Urls = "http://127.0.0.1:8080" };
+        return SettingsReader.ReadInto([options], args, "server.json") is { } problem ? throw new ServerStartException(problem) : options;
     }
 }

@@ -1,0 +1,82 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Hearthwick.Engine.Tests;
+
+public sealed class DrawingTests
+{
+    static readonly Color Red = new(1, 0, 0), Blue = new(0, 0, 1);
+
+    [Fact]
+    public void TintGroupAlphaMasksAndMirroringReachThePixels()
+    {
+        var white = new Plate(Color.White);
+        using var bench = new Bench(
+            new Node("Group") { new Image("Tinted", white) { Color = Red } }.AtTopLeft(0, 0, 100, 100).With(n => n.Alpha = 0.5f),
+            new Mask("Mask") { new Image("Wide", Blue).AlongLeft(300) }.AtTopLeft(0, 100, 100, 100),
+            new Image("Flipped", new Gradient(Red, Blue)).Sized(100, 400).With(n => n.LocalScale = new(1, -1, 1)));
+
+        Assert.Equal(new SKColor(128, 0, 0), bench.Pixel(50, 50));
+        Assert.Equal((SKColors.Blue, SKColors.Black), (bench.Pixel(99, 150), bench.Pixel(100, 150)));
+        Assert.Equal(SKColors.Blue, bench.Pixel(320, 368));
+    }
+
+    [Fact]
+    public void NineSlicesKeepTheirBorderAndMeshEffectsColourByVertex()
+    {
+        using var bench = new Bench(
+            new Image("Frame", new NineSlice(new Framed(), 10)).AlongTop(300),
+            new Image("Shaded", Color.White) { MeshEffect = new BlueAtTheBottom() }.AlongBottom(600));
+
+        Assert.Equal((SKColors.Red, SKColors.Blue), (bench.Pixel(8, 150), bench.Pixel(30, 150)));
+        Assert.Equal((SKColors.White, SKColors.Blue), (bench.Pixel(320, 536), bench.Pixel(320, 1135)));
+    }
+
+    [Fact]
+    public void AFrameInWhichThingsOnlyMoveAllocatesNothing()
+    {
+        var style = Bench.Plain with { OutlineWidth = 2, Outline = Color.Black, Wrap = true };
+        var drifting = new Image("Cloud", new Framed()) { Color = Red }.Sized(80, 80);
+        var rows = Enumerable.Range(0, 30).Select(i =>
+            new Button("Buy", ButtonStyle.Raised(new Plate(Blue, 10) { Lip = 6 })) { new Label("Text", style, $"Row {i}") }.Sized(height: 60));
+        using var bench = new Bench(drifting, new ScrollView("List") { new Column("Rows") { rows } });
+        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
+        var canvas = surface.Canvas;
+        bench.Stage.Input.ReportMove(new(300, 300));
+
+        Frames();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Frames()
+        {
+            for (var i = 0; i < 30; i++)
+            {
+                drifting.AnchoredPosition += new Vector2(0.7f, 0);
+                bench.Host.Step();
+                bench.Stage.Draw(canvas);
+            }
+        }
+    }
+
+    sealed class Framed : Sprite
+    {
+        public override Vector2 Size => new(30);
+
+        public override void Paint(SKCanvas canvas, Vector2 size)
+        {
+            using var paint = new SKPaint { Color = SKColors.Blue };
+            canvas.DrawColor(SKColors.Red);
+            canvas.DrawRect(size.X / 3, size.Y / 3, size.X / 3, size.Y / 3, paint);
+        }
+    }
+
+    sealed class BlueAtTheBottom : IMeshEffect
+    {
+        public void ModifyMesh(List<Vertex> mesh)
+        {
+            for (var i = 0; i < mesh.Count; i++) mesh[i] = mesh[i].Position.Y == 0 ? mesh[i] with { Color = Blue } : mesh[i];
+        }
+    }
+}
