@@ -1,10 +1,10 @@
+using Hearthwick.Protocol;
+
 namespace Hearthwick.Framework;
 
 /// <summary>What this app is called, sells, ranks and promotes. The pro edition has no names, ids or products of its own yet.</summary>
 public sealed class App
 {
-    private const string ServerFolder = "Stonefold";
-
     public App(AppOptions options, bool isPro = false)
     {
         Options = options;
@@ -52,10 +52,10 @@ public sealed class App
     public string BundleID => Standard(Options.BundleID);
 
     /// <summary>The game's folder on the maker's web site.</summary>
-    public string BrennockURL => Standard("hearthwick");
+    public string BrennockURL => Standard(Pages.Folder);
 
     /// <summary>The game's folder and name on the server.</summary>
-    public string SystemName => Standard(ServerFolder);
+    public string SystemName => Standard(Scripts.SystemName);
 
     public string MultiplayerName => SystemName;
 

@@ -1,3 +1,5 @@
+using Hearthwick.Protocol;
+
 namespace Hearthwick.Framework;
 
 /// <summary>The maker's hosts and account ids. Every one has a working default and can be set from configuration.</summary>
@@ -6,12 +8,15 @@ public sealed record AppOptions
     /// <summary>The game server's URL. Empty means the built-in server, whose address the host puts here.</summary>
     public string ServerHost { get; init; } = "";
 
-    /// <summary>The maker's web site, which holds the help and licence pages and the page that clan invites link to.</summary>
-    public string WebHost { get; init; } = "https://brennock.example";
+    /// <summary>The salts and constants of request signatures, which must match the server's.</summary>
+    public SigningSettings Signing { get; init; } = new();
 
-    public string HelpPage { get; init; } = "/hearthwick/help";
+    /// <summary>The web site with the game's pages. Left empty, it is the game server, which serves them too.</summary>
+    public string WebHost { get => (string.IsNullOrEmpty(field) ? ServerHost : field).TrimEnd('/'); init; } = "";
 
-    public string LicencePage { get; init; } = "/licence";
+    public string HelpPage { get; init; } = Pages.Help;
+
+    public string LicencePage { get; init; } = Pages.Licence;
 
     public string BundleID { get; init; } = "example.brennock.hearthwick";
 

@@ -6,9 +6,6 @@ public enum Curr { Gold, Diamonds }
 /// <summary>What the framework needs of the game.</summary>
 public interface IGame
 {
-    /// <summary>Registers the game's tunes, in the order in which the server sends them. Runs before the game starts.</summary>
-    void InitializeTune(Tunes tunes);
-
     /// <summary>Whether the saved game has been opened, or a first one set up. No prize is paid before.</summary>
     bool IsLoaded { get; }
 

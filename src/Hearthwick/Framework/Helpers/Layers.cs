@@ -1,0 +1,6 @@
+namespace Hearthwick.Framework;
+
+public static class Layers
+{
+    public const int UI = 5;
+}
