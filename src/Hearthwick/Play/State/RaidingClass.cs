@@ -19,11 +19,26 @@ public sealed class RaidingClass
     /// <summary>Land first, then each lootable resource.</summary>
     public Req[] plunderLoot { get; set; } = [];
 
+    /// <summary>The armies are still marching in, and nobody fights yet.</summary>
+    public bool TroopsEntering { get; set; }
+
+    public bool ArchersOnly { get; set; }
+    public bool KnightsOnly { get; set; }
+
+    /// <summary>The player's troops that have fallen in this battle.</summary>
+    public int TroopsLost { get; set; }
+
+    /// <summary>The player is the one being raided.</summary>
+    public bool AsyncRaid { get; set; }
+
     /// <summary>The ruler of the latest raid by others.</summary>
     public string AsyncRaidPlayerName { get; set; } = "";
 
     /// <summary>The civilisation of the latest raid by others.</summary>
     public string AsyncRaidCivName { get; set; } = "";
+
+    public string AsyncRaidTag { get; set; } = "";
+    public int AsyncRaidIcon { get; set; }
 
     public bool IsBeingFought => raiding && !victory;
 }

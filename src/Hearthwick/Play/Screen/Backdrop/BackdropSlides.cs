@@ -1,0 +1,81 @@
+using System.Numerics;
+using Hearthwick.Engine;
+
+namespace Hearthwick.Play.Screen;
+
+/// <summary>Eases the backdrop, its zoom and the battle pane to where the active pane and the raid want them.</summary>
+public sealed class BackdropSlides(Canvas TheCanvas, RaidingClass raiding, PaneState panes, Clock clock, TaskRunner tasks)
+{
+    private const float PaneBarHeight = 88;
+
+    private readonly Node Backdrop = TheCanvas.Find("Backdrop");
+    private readonly Node BackdropImagePanel = TheCanvas.Find("BackdropImagePanel");
+    private readonly Node BackdropTopTabs = TheCanvas.Find("BackdropTopTabs");
+    private readonly Node WoodBackground = TheCanvas.Find("WoodBackground");
+    private readonly Node ConquestPanePanel = TheCanvas.Find("ConquestPanePanel");
+    private float slidForHeight = TheCanvas.Height;
+
+    public void RaiseBackdrop() => Backdrop.AnchoredPosition = Backdrop.AnchoredPosition with { Y = 0 };
+
+    public void BackdropSlide() => tasks.Restart(nameof(BackdropSlide), SlideBackdrop());
+
+    public void ConquestPaneSlide() =>
+        tasks.Restart(nameof(ConquestPaneSlide), Slide(ConquestPanePanel, raiding.IsBeingFought ? -500 : -420));
+
+    public void BackdropZoom(float Zoom) => tasks.Restart(nameof(BackdropZoom), EaseZoom(Zoom));
+
+    public void ResetZoom()
+    {
+        tasks.Stop(nameof(BackdropZoom));
+        BackdropImagePanel.LocalScale = Vector3.One;
+    }
+
+    /// <summary>Keeps the ground on the pane bar while the window changes shape.</summary>
+    public void FollowWindow()
+    {
+        if (panes.ActivePane != Pane.Tap || MathF.Abs(TheCanvas.Height - slidForHeight) < 0.01f)
+            return;
+
+        Backdrop.AnchoredPosition += new Vector2(0, slidForHeight - TheCanvas.Height);
+        BackdropSlide();
+    }
+
+    private IEnumerator<Wait> SlideBackdrop()
+    {
+        slidForHeight = TheCanvas.Height;
+        BackdropTopTabs.Active = panes.ActivePane is Pane.Population or Pane.Buildings or Pane.Conquest;
+        WoodBackground.Active = true;
+        var slide = Slide(Backdrop, panes.ActivePane switch
+        {
+            Pane.Tap => PaneBarHeight - TheCanvas.Height,
+            Pane.Population => -412,
+            Pane.Profile or Pane.Crew or Pane.Trade => -336,
+            Pane.Conquest => raiding.IsBeingFought ? -474 : -394,
+            _ => -374,
+        });
+        while (slide.MoveNext())
+            yield return slide.Current;
+
+        WoodBackground.Active = panes.ActivePane != Pane.Tap;
+    }
+
+    private IEnumerator<Wait> Slide(Node node, float target)
+    {
+        while (MathF.Abs(target - node.AnchoredPosition.Y) > 0.2f)
+        {
+            node.AnchoredPosition += new Vector2(0, (target - node.AnchoredPosition.Y) * Ease(7));
+            yield return Wait.Frame;
+        }
+    }
+
+    private IEnumerator<Wait> EaseZoom(float zoom)
+    {
+        while (MathF.Abs(BackdropImagePanel.LocalScale.X - zoom) > 0.05f)
+        {
+            BackdropImagePanel.LocalScale = Vector3.Lerp(BackdropImagePanel.LocalScale, new Vector3(zoom), Ease(1.5f));
+            yield return Wait.Frame;
+        }
+    }
+
+    private float Ease(float rate) => Math.Clamp(rate * clock.DeltaTime, 0, 1);
+}

@@ -1,0 +1,147 @@
+using Hearthwick.Engine;
+
+namespace Hearthwick.Play.Screen;
+
+/// <summary>Two armies march in from either side, fight in the middle, and what is left of them walks home.</summary>
+public sealed class BattleMarch
+{
+    private const float Pace = 0.2f;
+    private const float AllArrived = 1.3f;
+    private const float AllGone = -0.3f;
+
+    private readonly Canvas TheCanvas;
+    private readonly Node field;
+    private readonly Realm realm;
+    private readonly BackdropSlides slides;
+    private readonly BattleDust dust;
+    private readonly RaidSounds sounds;
+    private readonly Stage stage;
+    private readonly TaskRunner tasks;
+    private readonly BattleSprite[] BackdropUnitSoldiers, BackdropUnitArchers, BackdropUnitKnights, BackdropUnitDragons;
+    private readonly BattleSprite[] ConquestSpritesAll;
+
+    public BattleMarch(
+        Canvas ui, Realm realm, BackdropSlides slides, BattleDust dust, RaidSounds sounds, Stage stage, TaskRunner tasks)
+    {
+        (TheCanvas, this.realm, this.slides, this.dust) = (ui, realm, slides, dust);
+        (this.sounds, this.stage, this.tasks) = (sounds, stage, tasks);
+        field = ui.Find("BackdropArmies");
+        BackdropUnitSoldiers = Pool("BackdropSoldier", "soldier", new Rank(14, 100, Lunge: 0.8f));
+        BackdropUnitArchers = Pool("BackdropArcher", "archer", new Rank(140, 205, Lunge: 0.06f));
+        BackdropUnitKnights = Pool("BackdropKnight", "knight", new Rank(50, 135, Lunge: 0.85f));
+        BackdropUnitDragons = Pool("BackdropDragon", "dragon", new Rank(80, 180, Lunge: 0.5f));
+        ConquestSpritesAll = [.. BackdropUnitSoldiers, .. BackdropUnitArchers, .. BackdropUnitKnights, .. BackdropUnitDragons];
+    }
+
+    public static bool SpriteIsArcher(int Index) => Index / SpriteCounts.PoolSize == 1;
+
+    public static bool SpriteIsDragon(int Index) => Index >= 3 * SpriteCounts.PoolSize;
+
+    public void MoveSprites(SpriteCounts counts)
+    {
+        Enlist(BackdropUnitSoldiers, counts.YourSoldierSprites, counts.TheirSoldierSprites);
+        Enlist(BackdropUnitArchers, counts.YourArcherSprites, counts.TheirArcherSprites);
+        Enlist(BackdropUnitKnights, counts.YourKnightSprites, counts.TheirKnightSprites);
+        Enlist(BackdropUnitDragons, counts.YourDragonSprites, counts.TheirDragonSprites);
+        foreach (var sprite in ConquestSpritesAll.OrderByDescending(sprite => sprite.Distance))
+            field.Add(sprite.Rect);
+
+        slides.ResetZoom();
+        tasks.Restart(nameof(MoveSprites), March());
+    }
+
+    /// <summary>Fells the figures that outnumber the troops they stand for.</summary>
+    public void KillSprites()
+    {
+        if (!realm.raiding.IsBeingFought)
+            return;
+
+        Thin(BackdropUnitSoldiers, "soldier", "esoldier");
+        Thin(BackdropUnitArchers, "archer", "earcher");
+        Thin(BackdropUnitKnights, "knight", "eknight");
+        Thin(BackdropUnitDragons, "dragon", "edragon");
+    }
+
+    private BattleSprite[] Pool(string name, string troop, Rank rank)
+    {
+        var template = field.Find(name);
+        var (yours, theirs) = (stage.Resources.Sprite($"unit/{troop}"), stage.Resources.Sprite($"unit/e{troop}"));
+        return [.. Enumerable.Range(0, SpriteCounts.PoolSize)
+            .Select(_ => new BattleSprite(template.Clone(), yours, theirs, rank, flies: troop == "dragon"))];
+    }
+
+    private void Enlist(BattleSprite[] pool, int yours, int theirs)
+    {
+        for (var i = 0; i < pool.Length; i++)
+        {
+            if (i < yours + theirs)
+                pool[i].Enlist(enemy: i >= yours, stage.Rng);
+            else
+                pool[i].Rect.Active = false;
+        }
+    }
+
+    private void Thin(BattleSprite[] pool, string yourId, string theirId)
+    {
+        var (yours, theirs) = ((int)realm.civData[yourId].owned, (int)realm.civData[theirId].owned);
+        foreach (var sprite in pool)
+        {
+            var left = sprite.IsEnemy ? theirs-- : yours--;
+            if (left <= 0 && sprite is { Rect.Active: true, IsFalling: false })
+                tasks.Start(sprite.KillSprite(stage.Clock));
+        }
+    }
+
+    private IEnumerator<Wait> March()
+    {
+        bool clashed = false, zoomed = false;
+        for (var f = 0f; realm.raiding.IsBeingFought; f += Pace * stage.Clock.DeltaTime)
+        {
+            if (Place(f) && !clashed)
+            {
+                clashed = true;
+                tasks.Restart(nameof(dust.SpawnDust), dust.SpawnDust());
+                sounds.FadeInBattle();
+            }
+
+            if (f > 0.8f && !zoomed)
+            {
+                zoomed = true;
+                slides.BackdropZoom(1.3f);
+            }
+
+            yield return Wait.Frame;
+        }
+
+        sounds.FadeOutStampede();
+        foreach (var sprite in ConquestSpritesAll)
+            sprite.TurnAbout();
+        for (var f = AllArrived; f > AllGone; f -= Pace * stage.Clock.DeltaTime)
+        {
+            Place(f);
+            yield return Wait.Frame;
+        }
+
+        foreach (var sprite in ConquestSpritesAll)
+            sprite.Rect.Active = false;
+    }
+
+    /// <summary>Places every figure; true when any stands in the middle.</summary>
+    private bool Place(float f)
+    {
+        var (width, scale, raiding) = (TheCanvas.Width, TheCanvas.ScaleFactor, realm.raiding);
+        bool anyArrived = false, anyEntering = false;
+        foreach (var sprite in ConquestSpritesAll)
+        {
+            if (!sprite.Rect.Active)
+                continue;
+
+            var arrived = sprite.March(f, width, scale);
+            sprite.Brawl(arrived && raiding.IsBeingFought, stage.Clock.DeltaTime);
+            (anyArrived, anyEntering) = (anyArrived || arrived, anyEntering || !arrived);
+        }
+
+        raiding.TroopsEntering = anyEntering;
+        return anyArrived;
+    }
+}

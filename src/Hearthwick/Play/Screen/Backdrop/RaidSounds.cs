@@ -1,0 +1,62 @@
+using Hearthwick.Engine;
+
+namespace Hearthwick.Play.Screen;
+
+/// <summary>The horns, the marching and the din of a raid. A new fade of a sound takes over from the one under way.</summary>
+public sealed class RaidSounds(Stage stage, TaskRunner tasks)
+{
+    private const float StampedeVolume = 0.55f;
+
+    private readonly AudioSource AudioStampede = Looping(stage, "stampede");
+    private readonly AudioSource AudioBattle = Looping(stage, "battle");
+
+    public AudioSource Fanfare { get; } = Source(stage, "fanfare");
+    public AudioSource BattleEnded { get; } = Source(stage, "battleEnded");
+    public AudioSource Plunder { get; } = Source(stage, "plunder");
+    public AudioSource NotificationSource { get; } = Source(stage, "notification");
+    public AudioSource WolfClickerSource { get; } = Source(stage, "clicker");
+
+    public void FadeInStampede() => tasks.Restart(nameof(AudioStampede), FadeIn(AudioStampede, StampedeVolume, latestStart: 5));
+
+    public void FadeOutStampede() =>
+        tasks.Restart(nameof(AudioStampede), FadeOut(AudioStampede, StampedeVolume, delay: 2.5f, rate: 0.2f));
+
+    public void FadeInBattle() => tasks.Restart(nameof(AudioBattle), FadeIn(AudioBattle, 1, latestStart: 10));
+
+    public void FadeOutBattle() => tasks.Restart(nameof(AudioBattle), FadeOut(AudioBattle, 1, delay: 0, rate: 1));
+
+    private static AudioSource Source(Stage stage, string clip) => stage.Audio.CreateSource(stage.Resources.Clip(clip));
+
+    private static AudioSource Looping(Stage stage, string clip)
+    {
+        var source = Source(stage, clip);
+        source.Loop = true;
+        return source;
+    }
+
+    private IEnumerator<Wait> FadeIn(AudioSource source, float volume, float latestStart)
+    {
+        source.Stop();
+        (source.Time, source.Volume) = (stage.Rng.Range(0, latestStart), 0);
+        source.Play();
+        for (var v = 0.1f; v < 1; v += 0.2f * stage.Clock.DeltaTime)
+        {
+            source.Volume = volume * v;
+            yield return Wait.Frame;
+        }
+    }
+
+    private IEnumerator<Wait> FadeOut(AudioSource source, float volume, float delay, float rate)
+    {
+        if (delay > 0)
+            yield return Wait.Seconds(delay);
+        for (var v = 0f; v < 1; v += rate * stage.Clock.DeltaTime)
+        {
+            // A short battle ends before its sound has swelled, and must not flare up now.
+            source.Volume = MathF.Min(source.Volume, volume * (1 - v));
+            yield return Wait.Frame;
+        }
+
+        source.Stop();
+    }
+}
