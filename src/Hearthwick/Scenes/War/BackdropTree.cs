@@ -15,7 +15,7 @@ public static class BackdropTree
 
     private static readonly string[] Buildings =
     [
-        "apothecary", "armory", "barn", "barracks", "cave", "graveyard", "house", "hut",
+        "apothecary", "armory", "barn", "barracks", "cave", "cottage", "graveyard", "house", "hut",
         "mansion", "range", "smithy", "stonestock", "tannery", "temple", "tent", "woodstock",
     ];
 
