@@ -1,0 +1,67 @@
+using Hearthwick.Engine;
+using Hearthwick.Framework;
+using Microsoft.Extensions.Logging;
+
+namespace Hearthwick.Services;
+
+/// <summary>The buttons that lead to the store pages of the maker's other apps.</summary>
+public sealed class CrossPromotion(
+    App app, Storefront storefront, StoreLinks storeLinks, IInstalledApps installed, Links links, Resources resources, ILogger log)
+{
+    private Button[] MoreButtons = [];
+    private Node?[] MoreCheckmarks = [];
+
+    public static string PictureOf(MoreApp row) => "more/More" + row.ImageName;
+
+    /// <summary>The row's package on this build's storefront; empty when it isn't offered there.</summary>
+    public string PackageOf(MoreApp row) => storefront.IsAmazon ? row.BundleIDAmazon : row.BundleIDGoogle;
+
+    public void ProcessMoreImages(Node parent)
+    {
+        MoreButtons = [.. parent.OfType<Button>().Where(child => child.Name == "MoreButton")];
+        MoreCheckmarks = new Node?[MoreButtons.Length];
+        foreach (var (index, button) in MoreButtons.Index())
+        {
+            if (index >= app.MoreApps.Count)
+            {
+                log.LogError("Expecting {Buttons} App.MoreApps entries. Only {Rows} present", MoreButtons.Length, app.MoreApps.Count);
+                return;
+            }
+
+            var row = app.MoreApps[index];
+            button.Sprite = resources.Sprite(PictureOf(row));
+            MoreCheckmarks[index] = button.Child("MoreCheckmark");
+            if (button.Child("MoreComingSoon") is not Label comingSoon)
+            {
+                log.LogError("Missing MoreComingSoon text on {ImageName}", row.ImageName);
+                return;
+            }
+
+            comingSoon.Active = PackageOf(row).Length == 0;
+            button.Interactable &= !comingSoon.Active;
+            button.Clicked += () => MoreLinkOpen(index);
+        }
+    }
+
+    public void MoreLinkOpen(int MoreNumber)
+    {
+        if (app.MoreApps.ElementAtOrDefault(MoreNumber) is { } row && PackageOf(row) is { Length: > 0 } package)
+            links.Open(storeLinks.StorePage(package));
+    }
+
+    /// <summary>Ticks the apps that are installed and returns how many they are.</summary>
+    public int MoreCheckmarksUpdate()
+    {
+        var count = 0;
+        foreach (var (checkmark, row) in MoreCheckmarks.Zip(app.MoreApps))
+        {
+            var isInstalled = IsAppInstalled(PackageOf(row));
+            checkmark?.Active = isInstalled;
+            count += isInstalled ? 1 : 0;
+        }
+
+        return count;
+    }
+
+    public bool IsAppInstalled(string bundleID) => bundleID.Length > 0 && installed.HasLaunchEntry(bundleID);
+}
