@@ -22,6 +22,8 @@ public sealed record AppOptions
 
     public string AppleID { get; init; } = "1000000000";
 
+    public LinkOptions Links { get; init; } = new();
+
     public AdUnits AdsiOS { get; init; } = AdUnits.Named("ios");
 
     public AdUnits AdsGoogle { get; init; } = AdUnits.Named("google");

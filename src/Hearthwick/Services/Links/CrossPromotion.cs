@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Hearthwick.Engine;
 using Hearthwick.Framework;
 using Microsoft.Extensions.Logging;
@@ -12,6 +13,9 @@ public sealed class CrossPromotion(
     private Node?[] MoreCheckmarks = [];
 
     public static string PictureOf(MoreApp row) => "more/More" + row.ImageName;
+
+    /// <summary>The name to show: a sequel's number stands apart.</summary>
+    public static string TitleOf(MoreApp row) => Regex.Replace(row.ImageName, @"\d+$", " $0");
 
     /// <summary>The row's package on this build's storefront; empty when it isn't offered there.</summary>
     public string PackageOf(MoreApp row) => storefront.IsAmazon ? row.BundleIDAmazon : row.BundleIDGoogle;

@@ -3,7 +3,7 @@ using Hearthwick.Engine;
 namespace Hearthwick.Services;
 
 /// <summary>Types into a plain label through the system's keyboard.</summary>
-public sealed class KeyboardInput(Input input, AdHolds holds)
+public sealed class KeyboardInput(Typing typing, AdHolds holds)
 {
     /// <summary>The keyboard that was opened last.</summary>
     public SystemKeyboard? Keyboard { get; private set; }
@@ -21,7 +21,7 @@ public sealed class KeyboardInput(Input input, AdHolds holds)
     {
         (TargetText, MaxLength, CheckFunction) = (TheTargetText, TheMaxLength, TheCheckFunction);
         holds.AdHold();
-        var keyboard = Keyboard = input.OpenKeyboard(TheTargetText.Text);
+        var keyboard = Keyboard = typing.OpenKeyboard(TheTargetText.Text);
         string? previous = null;
         while (!keyboard.WasCanceled)
         {
