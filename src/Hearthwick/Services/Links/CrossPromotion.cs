@@ -43,7 +43,7 @@ public sealed class CrossPromotion(
 
             comingSoon.Active = PackageOf(row).Length == 0;
             button.Interactable &= !comingSoon.Active;
-            button.Clicked += () => MoreLinkOpen(index);
+            button.AddButtonListener(MoreLinkOpen, index);
         }
     }
 
@@ -51,6 +51,19 @@ public sealed class CrossPromotion(
     {
         if (app.MoreApps.ElementAtOrDefault(MoreNumber) is { } row && PackageOf(row) is { Length: > 0 } package)
             links.Open(storeLinks.StorePage(package));
+    }
+
+    public void MoreWasPressed(string Name)
+    {
+        if (Name.StartsWith("MORE", StringComparison.Ordinal))
+            MoreLink(Name);
+    }
+
+    /// <summary>Opens the row whose digit ends the button's name; a name that ends in anything else opens nothing.</summary>
+    public void MoreLink(string ImageName)
+    {
+        if (ImageName is [.., >= '0' and <= '9' and var digit])
+            MoreLinkOpen(digit - '0');
     }
 
     /// <summary>Ticks the apps that are installed and returns how many they are.</summary>

@@ -21,7 +21,7 @@ internal sealed class MyStoreClass(Shop shop, IPurchaseStore store, Storefront s
         return PurchaseProcessingResult.Complete;
     }
 
-    public void OnPurchaseFailed(Product product, PurchaseFailureReason reason) => shop.PurchaseFailed(product, reason);
+    public void OnPurchaseFailed(Product product, PurchaseFailureReason reason) => shop.PurchaseFailed(reason);
 
     public void RestorePurchases(IEnumerable<Product> products)
     {
