@@ -1,0 +1,56 @@
+using Hearthwick.Engine;
+using Hearthwick.Framework;
+
+namespace Hearthwick.Play;
+
+/// <summary>A choice popup with a text field, which repeats the name back while it is typed.</summary>
+public sealed class NamePrompt(Popups popups, INameEntry entry) : Component
+{
+    private const int ShortestName = 3;
+    private const int LongestName = 12;
+
+    private string lead = "";
+    private Action? onInterrupted;
+
+    public bool EnteringPopupName { get; private set; }
+
+    public string Text => entry.Text;
+
+    /// <param name="opening">What the popup says before the name.</param>
+    /// <param name="clear">Whether to empty the field of the name entered last.</param>
+    /// <param name="answer">Told whether the name in <see cref="Text"/> was confirmed.</param>
+    /// <param name="interrupted">Runs in place of the answer when another popup takes over.</param>
+    public void Ask(string opening, bool clear, Action<bool> answer, Action? interrupted = null)
+    {
+        popups.Popup("", (bool confirmed) =>
+        {
+            End();
+            answer(confirmed);
+        });
+        (lead, onInterrupted, EnteringPopupName) = (opening, interrupted, true);
+        popups.Opening += Interrupt;
+        entry.Open("...", LongestName, clear);
+        Preview();
+    }
+
+    protected override void Update()
+    {
+        if (EnteringPopupName)
+            Preview();
+    }
+
+    private void Preview() => entry.Preview(lead + (Text.Length > 0 ? Text : "...?"), canConfirm: Text.Length >= ShortestName);
+
+    private void Interrupt()
+    {
+        End();
+        onInterrupted?.Invoke();
+    }
+
+    private void End()
+    {
+        EnteringPopupName = false;
+        popups.Opening -= Interrupt;
+        entry.Close();
+    }
+}
