@@ -4,7 +4,7 @@ using Hearthwick.Framework;
 namespace Hearthwick.Play;
 
 /// <summary>A choice popup with a text field, which repeats the name back while it is typed.</summary>
-public sealed class NamePrompt(Popups popups, INameEntry entry) : Component
+public sealed class NamePrompt(Stage stage, Popups popups, INameEntry entry) : Component(stage)
 {
     private const int ShortestName = 3;
     private const int LongestName = 12;

@@ -23,8 +23,7 @@ public sealed class RecordReader
 
     private delegate bool Parser<T>(string text, out T value);
 
-    public float Read(string name, float before) =>
-        Read(name, before, (string text, out float value) => Invariant.TryFloat(text, out value) && float.IsFinite(value));
+    public float Read(string name, float before) => Read(name, before, Invariant.TryFloat);
 
     public int Read(string name, int before) => Read(name, before, Invariant.TryInt);
 
