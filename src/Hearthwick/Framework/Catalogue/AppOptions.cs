@@ -18,6 +18,9 @@ public sealed record AppOptions
 
     public string LicencePage { get; init; } = Pages.Licence;
 
+    /// <summary>A gift of exactly this much gold restores all wonder bonuses instead. No pack, deal or reward pays it.</summary>
+    public int ServiceAmount { get; init; } = 739;
+
     public string BundleID { get; init; } = "example.brennock.hearthwick";
 
     public string AppleID { get; init; } = "1000000000";
