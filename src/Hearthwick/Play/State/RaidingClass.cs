@@ -38,7 +38,6 @@ public sealed class RaidingClass
     public string AsyncRaidCivName { get; set; } = "";
 
     public string AsyncRaidTag { get; set; } = "";
-    public int AsyncRaidIcon { get; set; }
 
     public bool IsBeingFought => raiding && !victory;
 }

@@ -47,6 +47,9 @@ public sealed class Realm(CivData civData, ILogger log)
     /// <summary>What the clan adds to food, wood and stone, in percent.</summary>
     public int CrewBonus => CrewMembers * CrewBonusPercentage;
 
+    /// <summary>The player's soldiers, archers, knights and dragons together.</summary>
+    public int PartySize => (int)getCombatants("party", "player").Sum(troop => troop.owned);
+
     /// <summary>Whether a tap on the object's running timer starts a video rather than costing gold.</summary>
     public bool OffersVideo(CivObj obj)
     {
