@@ -47,15 +47,19 @@ public sealed class Fader
         IsFadingOut = target > alpha;
         overlay.TakesInput = IsFadingOut || (isLegacy ? overlay.TakesInput : !FirstFade);
 
-        var direction = IsFadingOut ? 1 : -1;
-        while ((target - alpha) * direction > 0)
-        {
-            alpha += direction * speed * clock.DeltaTime;
-            overlay.colorA(Math.Clamp(alpha, 0, 1));
-            yield return Wait.Frame;
-        }
+        while (alpha > target)
+            yield return Step(-speed);
+        while (alpha < target)
+            yield return Step(speed);
 
         overlay.Enabled = target != 0;
         IsFadingOut = overlay.TakesInput = false;
+
+        Wait Step(float perSecond)
+        {
+            alpha += perSecond * clock.DeltaTime;
+            overlay.colorA(Math.Clamp(alpha, 0, 1));
+            return Wait.Frame;
+        }
     }
 }
