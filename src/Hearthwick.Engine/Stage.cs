@@ -60,6 +60,9 @@ public sealed class Stage : IDisposable
     /// <summary>Shown beside the screen when the window is wider than the screen may be.</summary>
     public Sprite? Surround { get; set; }
 
+    /// <summary>Whether turned and resizing pictures are filtered anisotropically when a GPU draws them.</summary>
+    public bool AnisotropicFiltering { get => painter.Anisotropic; set => painter.Anisotropic = value; }
+
     /// <summary>Set to ask the host to close the app.</summary>
     public bool QuitRequested { get; set; }
 

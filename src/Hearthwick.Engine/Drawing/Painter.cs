@@ -18,6 +18,11 @@ public sealed class Painter : IDisposable
     SKCanvas canvas = null!;
     bool inPixels;
 
+    internal bool Anisotropic { get; set; } = true;
+
+    // Only a GPU filters anisotropically for free.
+    SKSamplingOptions Filtering => Anisotropic && canvas.Context is not null ? new(maxAniso: 4) : new(SKFilterMode.Linear);
+
     /// <summary>The canvas with the box's matrix set, for a node that draws by itself.</summary>
     public SKCanvas CanvasFor(in DrawContext box)
     {
@@ -52,7 +57,7 @@ public sealed class Painter : IDisposable
         if (resizing || box.Matrix.M12 != 0 || box.Matrix.M21 != 0)
         {
             var stock = rasters.Get(sprite, box.Size, new Vector2(StockSize(pixels.X), StockSize(pixels.Y)));
-            CanvasFor(box).DrawImage(stock, SKRect.Create(box.Size.X, box.Size.Y), new SKSamplingOptions(SKFilterMode.Linear), image);
+            CanvasFor(box).DrawImage(stock, SKRect.Create(box.Size.X, box.Size.Y), Filtering, image);
         }
         else
         {
