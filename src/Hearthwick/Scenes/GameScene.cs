@@ -1,0 +1,38 @@
+using Hearthwick.Engine;
+using Hearthwick.Framework;
+using Hearthwick.Services;
+
+namespace Hearthwick.Scenes;
+
+/// <summary>The second scene: the widget tree, and the one node that carries the framework, the services and the game.</summary>
+public sealed class GameScene
+{
+    public GameScene(Foundation app, AppServices appServices)
+    {
+        var (scene, resources) = (app.Stage.Scene, app.Stage.Resources);
+        Ui = scene.Add(new Canvas("UI")
+        {
+            new Button("Popup")
+            {
+                new Label("PopupText", Theme.Body),
+                new Row("PopupButtons")
+                {
+                    new Button("PopupTwo1") { new Label("PopupButton1Text", Theme.Body), new Image("PopupButtonIcon") },
+                    new Button("PopupTwo2") { new Label("PopupButton2Text", Theme.Body) },
+                },
+            }.Hidden(),
+        });
+
+        var node = scene.Add(new Node("Game"));
+        Menus = Menus.AddTo(node, app, new MenusSetup { TapSound = resources.Clip("tap") })
+            ?? throw new InvalidOperationException("The game scene is loaded once in a run");
+        Services = new MenuServices(app, appServices, Menus);
+        Menus.Fader.Fade(0);
+    }
+
+    public Canvas Ui { get; }
+
+    public Menus Menus { get; }
+
+    public MenuServices Services { get; }
+}
