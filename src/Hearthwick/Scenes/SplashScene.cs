@@ -26,7 +26,13 @@ public static class SplashScene
 
     private static Canvas MakersSplash(Resources resources) => new("BrennockSplashUI")
     {
-        new Image("Background", Theme.Night) { Icon("Logo", resources.Sprite("splash/logo"), 860) },
+        new Image("Background", Theme.Night)
+        {
+            new Image("Logo", resources.Sprite("splash/logo"))
+            {
+                new Label("Maker", Theme.Heading.At(120), "BRENNOCK").AlongBottom(160, y: -190),
+            }.AtCentre(0, 110, 800, 800),
+        },
     };
 
     private static Canvas ServerPopup(Resources resources) => new("PopupUI", sortingOrder: 1)

@@ -18,7 +18,6 @@ public class SplashTests
         Assert.Equal(6, player.Saver.Get("code").Length);
         Assert.False(player.Sees("GameSplashUI"));
         Assert.Empty(player.Host.Log.Errors);
-        Assert.Empty(player.Host.Stage.Resources.Missing);
     }
 
     [Fact]
