@@ -13,6 +13,44 @@ public sealed class HostingTests : IDisposable
 
     public void Dispose() => temporary.Delete(recursive: true);
 
+    [Theory]
+    [InlineData("--Consent Maybe", "Consent")]
+    [InlineData("--Consent 7", "Consent")]
+    [InlineData("--ServerHost http://example.test", "ServerHost")]
+    [InlineData("--ServerHost example.test", "ServerHost")]
+    [InlineData("--Colour red", "Colour")]
+    [InlineData("--Links:Nowhere x", "Nowhere")]
+    [InlineData("--DataDir", "needs a value")]
+    public void ABadSettingEndsInOneLineThatNamesIt(string arguments, string named)
+    {
+        var message = Assert.Throws<StartException>(() => DesktopOptions.Read(arguments.Split(' '))).Message;
+        Assert.Contains(named, message);
+        Assert.DoesNotContain('\n', message);
+    }
+
+    [Fact]
+    public void ArgumentsOverrideTheSettingsFileAndPagesFollowTheServer()
+    {
+        var file = Path.Combine(temporary.FullName, "settings.json");
+        File.WriteAllText(file, """{ "Consent": "Denied", "DataDir": "a", "Signing": { "Leave": "salt" } }""");
+        var (desktop, game) = DesktopOptions.Read(["--Settings", file, "--DataDir", "b"]);
+
+        Assert.Equal((ConsentSetting.Denied, "b", "salt"), (desktop.Consent, desktop.DataDir, game.Signing.Leave));
+        Assert.Equal("http://127.0.0.1:9", (game with { ServerHost = "http://127.0.0.1:9" }).WebHost);
+    }
+
+    [Fact]
+    public void ABuiltInServerThatCannotStartIsLoggedAndUnreachable()
+    {
+        using var folder = new DataFolder(Folder);
+        using var log = new Engine.RecordedLog();
+        folder.Files.Replace(BuiltInServer.DatabaseFile, "This is not a database, and it is long enough to be noticed."u8);
+        using var server = new BuiltInServer(folder.Files, new(), time, log);
+
+        Assert.Equal(0, new Uri(server.WaitForAddress()).Port);
+        Assert.Contains("Can't open the database", Assert.Single(log.Errors));
+    }
+
     [Fact]
     public void AFolderServesOneGameAtATimeAndKeepsItsIdentifierToItself()
     {
