@@ -52,3 +52,25 @@ public sealed class NineSlice(Sprite picture, Insets border) : Sprite
         canvas.Scale(density);
     }
 }
+
+/// <summary>Pictures one above the other, the first at the top, each as tall as the next.</summary>
+public sealed class Stacked(IReadOnlyList<Sprite> pictures) : Sprite
+{
+    public Color Tint { get; init; } = Color.White;
+
+    public override void Paint(SKCanvas canvas, Vector2 size)
+    {
+        // Each picture takes whole pixels; a fraction would show as a hairline between them.
+        var density = new Vector2(canvas.TotalMatrix.ScaleX, canvas.TotalMatrix.ScaleY);
+        var piece = size with { Y = size.Y / pictures.Count };
+        var pixels = Vector2.Max(Vector2.One, Vector2.Round(piece * density));
+        using var tint = SKColorFilter.CreateBlendMode(Tint.ToSkia(), SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = tint };
+        for (var i = 0; i < pictures.Count; i++)
+        {
+            using var image = RasterCache.Render(pictures[i], piece, (int)pixels.X, (int)pixels.Y);
+            var place = SKRect.Create(0, i * pixels.Y / density.Y, pixels.X / density.X, pixels.Y / density.Y);
+            canvas.DrawImage(image, place, SKSamplingOptions.Default, paint);
+        }
+    }
+}

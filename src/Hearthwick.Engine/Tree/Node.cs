@@ -51,6 +51,7 @@ public class Node(string name) : Placement, IEnumerable<Node>
     public Animation? Animation { get; set; }
 
     public event Action? PointerDown;
+    public event Action? PointerUp;
     public event Action? PointerEnter;
 
     public int SiblingIndex
@@ -107,7 +108,7 @@ public class Node(string name) : Placement, IEnumerable<Node>
     {
         var copy = (Node)MemberwiseClone();
         (copy.Parent, copy.Stage, copy.components, copy.messages) = (null, null, null, null);
-        (copy.PointerDown, copy.PointerEnter, copy.Slot) = (null, null, null);
+        (copy.PointerDown, copy.PointerUp, copy.PointerEnter, copy.Slot) = (null, null, null, null);
         copy.children = new List<Node>(children.Count);
         foreach (var child in children) child.CopyTo(copy);
         copy.OnCopied();
@@ -150,6 +151,7 @@ public class Node(string name) : Placement, IEnumerable<Node>
     protected internal virtual void OnPointer(PointerEvent happening, System.Numerics.Vector2 position)
     {
         if (happening == PointerEvent.Down) PointerDown?.Invoke();
+        if (happening == PointerEvent.Up) PointerUp?.Invoke();
         if (happening == PointerEvent.Enter) PointerEnter?.Invoke();
     }
 

@@ -1,0 +1,3 @@
+namespace Hearthwick.Crews;
+
+public sealed record ChatMessage(string Sender, string Text);
