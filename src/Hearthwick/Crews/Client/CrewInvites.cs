@@ -11,7 +11,7 @@ public sealed class CrewInvites(Saver saver, App app, Sharing sharing, StoreLink
     {
         var subject = $"Join my clan in {app.Name}";
         var pitch = $"{subject} with invite code {saver.Get(CrewKeys.CrewInviteCode)}. It's free!";
-        var page = $"{app.Options.WebHost.TrimEnd('/')}/{app.BrennockURL}/";
+        var page = $"{app.Options.WebHost}/{app.BrennockURL}/";
         switch (Message)
         {
             case "Email": sharing.SendEmail(subject, $"{pitch}\n{storeLinks.GenerateAllLinks()}"); break;

@@ -15,13 +15,14 @@ public sealed class CrewServer(ServerCalls calls, Saver saver, User user, Realm 
 
     public string CivName => realm.CivName;
 
-    public string Secret => saver.Get(CrewKeys.Secret);
+    /// <summary>Never log it, nor a request or reply that holds it.</summary>
+    public string Secret => calls.Secret;
 
     /// <summary>Stores the token that a reply brought, unless the reply was cut off before it, and saves.</summary>
     public void RenewSecret(string secret)
     {
         if (secret.Length > 0)
-            saver.Set(CrewKeys.Secret, secret);
+            calls.Secret = secret;
         saver.Save();
     }
 

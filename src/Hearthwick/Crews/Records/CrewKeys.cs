@@ -18,7 +18,4 @@ public static class CrewKeys
     public const string TowerTap = "TowerTap";
     public const string TowerLevels = "TowerLevels";
     public const string TowerProgress = "TowerProgress";
-
-    /// <summary>The server's rotating token. Never log it, nor a request or reply that holds it.</summary>
-    public const string Secret = "Secret";
 }

@@ -34,7 +34,7 @@ public sealed class TowerGoals(Saver saver, Tunes tunes, Currency currency, Pane
     {
         var prize = Invariant.RoundToInt(Prize);
         currency.AddCurrency(Curr.Gold, prize);
-        if (!herald.Popups.IsShown || panes.ActivePane == Pane.Buildings)
+        if (!herald.Popups.PopupMenu.ActiveInHierarchy || panes.ActivePane == Pane.Buildings)
             herald.Hint($"Congratulations! Your clan reached a new tower goal. You each earned {prize} gold!");
     }
 }
