@@ -33,6 +33,9 @@ public static class ShortNumbers
     /// <summary>Rounded down, with all its digits.</summary>
     public static string Whole(float value) => Invariant.Text((long)MathF.Floor(value));
 
+    /// <summary>A share such as 0.15 as "+15%", with any further percentage points added.</summary>
+    public static string Bonus(float share, int points = 0) => $"+{Invariant.RoundToInt(share * 100) + points}%";
+
     /// <summary>The two largest units of a time span: "2d 5h", "59m 59s", "7s".</summary>
     public static string TimeLeft(int seconds) => TimeSpan.FromSeconds(seconds) switch
     {

@@ -1,0 +1,47 @@
+using Hearthwick.Engine;
+using Hearthwick.Framework;
+using Hearthwick.Services;
+
+namespace Hearthwick.Play.Screen;
+
+/// <summary>The trade pane's five rows of gold for money.</summary>
+public sealed class GoldPacks
+{
+    private readonly Shop shop;
+    private readonly Node TradeAdsRemoved;
+    private readonly List<RowData> IAPRows = [];
+    private bool TradeAddedPrices;
+
+    public GoldPacks(Node root, Resources resources, RowSet rows, Shop shop, App app, Settings settings)
+    {
+        this.shop = shop;
+        TradeAdsRemoved = root.Find("TradeAdsRemoved");
+        var list = root.Find("TradeList");
+        foreach (var (pack, gold) in StoreRewards.IAPAmounts.Index())
+        {
+            var key = $"Gold{pack}";
+            var row = rows.AddToRowDictionary(null, list.Add(rows.Templates.BuildingRow(key).Hidden()), key);
+            row.Image.Sprite = resources.Sprite($"gold/{pack}");
+            row.Name.Text = $"+{gold}";
+            row.Top.Text = settings.IsEnglish ? app.IAPProducts[pack].NameLocalized(settings.Language).ToUpperInvariant() : "";
+            row.PurchaseButtonIcon.Sprite = resources.Sprite("pane/trade");
+            row.ShowIcon(true);
+            row.PurchaseButtonP.Clicked += () => shop.Purchase(StoreRewards.PackId(pack));
+            IAPRows.Add(row);
+        }
+    }
+
+    /// <summary>Offers the packs once there is a trading post and the store has named its prices.</summary>
+    public void Update(bool hasTradingPost)
+    {
+        TradeAdsRemoved.Active = hasTradingPost && shop.ShopIsReady;
+        foreach (var row in IAPRows)
+            row.Row.Active = TradeAdsRemoved.Active;
+        if (TradeAddedPrices || !shop.ShopIsReady)
+            return;
+
+        TradeAddedPrices = true;
+        foreach (var (pack, row) in IAPRows.Index())
+            row.ShowCost(0, shop.PurchasableItemCost(StoreRewards.PackId(pack)), picture: null);
+    }
+}

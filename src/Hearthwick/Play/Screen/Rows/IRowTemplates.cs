@@ -1,0 +1,22 @@
+using Hearthwick.Engine;
+
+namespace Hearthwick.Play.Screen;
+
+/// <summary>The scene's purchase rows, and the faces of their plus buttons.</summary>
+public interface IRowTemplates
+{
+    /// <summary>The plus button at rest.</summary>
+    ButtonStyle ButtonRoundRight { get; }
+
+    /// <summary>The plus button while gold can finish its timer.</summary>
+    ButtonStyle ButtonGold { get; }
+
+    /// <summary>The plus button while a video can finish its timer.</summary>
+    ButtonStyle ButtonVideo { get; }
+
+    /// <summary>A row with a plus button alone.</summary>
+    Node BuildingRow(string name);
+
+    /// <summary>A row with a minus button too.</summary>
+    Node UnitRow(string name);
+}
