@@ -27,12 +27,18 @@ public class Button : Image
 
     public void RemoveAllListeners() => Clicked = null;
 
+    /// <summary>Does what a click on it would, as when Enter stands for it.</summary>
+    public void Click()
+    {
+        if (Interactable) OnClick();
+    }
+
     protected internal override void OnPointer(PointerEvent happening, Vector2 position)
     {
         base.OnPointer(happening, position);
         if (happening is PointerEvent.Enter or PointerEvent.Exit) hovered = happening == PointerEvent.Enter;
         if (happening is PointerEvent.Down or PointerEvent.Up) held = happening == PointerEvent.Down;
-        if (happening == PointerEvent.Click && Interactable) OnClick();
+        if (happening == PointerEvent.Click) Click();
     }
 
     protected virtual void OnClick() => Clicked?.Invoke();

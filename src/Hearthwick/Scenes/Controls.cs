@@ -63,6 +63,13 @@ public static class Controls
         content,
     };
 
+    /// <summary>A picture and a few words on parchment, for a pane that has little else to show yet. It starts hidden.</summary>
+    public static Row Notice(string name, Sprite picture, string text) => new Row(name, spacing: 16, padding: 18)
+    {
+        Icon("Picture", picture, 96),
+        new Label("Words", Theme.InkBody.At(25).Left(), text).Grow(),
+    }.With(row => row.Sprite = Theme.Sheet).Sized(height: 140).Hidden();
+
     /// <summary>A scrolling column of the given name, in a view named by it with "View".</summary>
     public static ScrollView List(string name, params Node[] items) => new(name + "View")
     {

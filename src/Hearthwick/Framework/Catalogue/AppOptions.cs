@@ -21,6 +21,9 @@ public sealed record AppOptions
     /// <summary>A gift of exactly this much gold restores all wonder bonuses instead. No pack, deal or reward pays it.</summary>
     public int ServiceAmount { get; init; } = 739;
 
+    /// <summary>Follows the friend code on the English profile pane.</summary>
+    public string CreditSuffix { get; init; } = "   •   Made by Brennock";
+
     public string BundleID { get; init; } = "example.brennock.hearthwick";
 
     public string AppleID { get; init; } = "1000000000";

@@ -34,12 +34,12 @@ public sealed class RaidPanel(Node root, Resources resources, Realm realm, TickC
     private readonly (string Id, Label Count)[] attackers =
         [.. Mobs.Select(id => (id, root.Find<Label>($"Attackers{PaneNames.Capitalised(id)}Value")))];
 
-    private readonly (string Id, Label? Count)[] enemyTroops =
+    private readonly (string Id, Label Count)[] enemyTroops =
     [
-        ("esoldier", root.TryFind<Label>("ConquestRaidTroopsSoldiers")),
-        ("earcher", root.TryFind<Label>("ConquestRaidTroopsArchers")),
-        ("eknight", root.TryFind<Label>("ConquestRaidTroopsKnights")),
-        ("edragon", root.TryFind<Label>("ConquestRaidTroopsDragons")),
+        ("esoldier", root.Find<Label>("ConquestRaidTroopsSoldiers")),
+        ("earcher", root.Find<Label>("ConquestRaidTroopsArchers")),
+        ("eknight", root.Find<Label>("ConquestRaidTroopsKnights")),
+        ("edragon", root.Find<Label>("ConquestRaidTroopsDragons")),
     ];
 
     public bool RaidButtonsShown => RaidButtonMenu.Active;
@@ -53,7 +53,7 @@ public sealed class RaidPanel(Node root, Resources resources, Realm realm, TickC
             badges.Hide(Pane.Conquest);
 
         foreach (var (id, count) in enemyTroops)
-            count?.Text = "x" + Rounded(id);
+            count.Text = "x" + Rounded(id);
         ShowFight(invaded);
 
         RaidButtonMenu.Active = !invaded && !realm.raiding.raiding && realm.civData.Owns("standard");

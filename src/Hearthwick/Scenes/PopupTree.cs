@@ -1,0 +1,53 @@
+using Hearthwick.Engine;
+using static Hearthwick.Scenes.Controls;
+
+namespace Hearthwick.Scenes;
+
+/// <summary>The advisor and his speech bubble, through which every message and question reaches the player.</summary>
+public static class PopupTree
+{
+    private const float BubbleHeight = 310;
+    private const float BubbleRise = 40;
+    private const float BelowBubble = BubbleRise - BubbleHeight / 2;
+
+    private static readonly Sprite Bubble = new Plate(Theme.Parchment, 24) { Outline = Theme.Ink, OutlineWidth = 3 };
+    private static readonly Sprite Border = new Plate(Color.Clear, 16) { Outline = Theme.ParchmentShade, OutlineWidth = 2 };
+
+    public static Button Build(Resources resources) => new Button("Popup")
+    {
+        // Larger than the screen, which it must cover while the popup grows into view.
+        new Image("Scrim", Theme.Scrim).Fill(-240),
+        new Image("Shadow", new Plate(Color.Black.Faded(0.3f), 24)).AtCentre(0, BubbleRise - 10, 560, BubbleHeight),
+        new Image("Advisor", resources.Sprite("icon/advisor")).AtCentre(-190, BubbleRise + BubbleHeight / 2 + 92, 170, 170),
+        new Button("PopupImage")
+        {
+            new Image("Tail", resources.Sprite("icon/tail")).AtTopLeft(160, -35, 48, 40),
+            new Image("Border", Border).Fill(12),
+            new Label("PopupText", Theme.InkBody.At(33)).Fill(new Insets(34, 28)),
+            new TextField("PopupNameEntry", Theme.Field, Theme.InkCaption.At(32)).AtBottom(0, 28, 380, 62).Hidden(),
+        }.With(bubble => bubble.Sprite = Bubble).AtCentre(0, BubbleRise, 560, BubbleHeight),
+        new Row("PopupButtons", spacing: 20, align: Align.Centre)
+        {
+            new Button("PopupTwo1", Theme.Confirm)
+            {
+                new Label("PopupButton1Text", Theme.ButtonText).Fill(OnFace),
+                new Image("PopupButtonIcon").AtLeft(26, 3, 52, 52).Hidden(),
+            }.Sized(230, 92),
+            new Button("PopupTwo2", Theme.Decline) { new Label("PopupButton2Text", Theme.ButtonText).Fill(OnFace) }.Sized(230, 92),
+        }.AtCentre(0, BelowBubble - 70, 560, 92),
+        new ShownWhileUsable("PopupContinue")
+        {
+            new Label("PopupContinueText", Theme.Sign.At(24), Key("Tap to continue")),
+        }.AtCentre(0, BelowBubble - 44, 560, 40),
+    }.Animated(Animation.PopIn).Hidden();
+
+    /// <summary>Its children are drawn only while the button it lies on can be pressed.</summary>
+    private sealed class ShownWhileUsable(string name) : Node(name)
+    {
+        protected override void Draw(Painter painter, ref DrawContext context)
+        {
+            if (Parent is Button { Interactable: false })
+                context.Alpha = 0;
+        }
+    }
+}
