@@ -10,18 +10,7 @@ public sealed class GameScene
     public GameScene(Foundation app, AppServices appServices)
     {
         var (scene, resources) = (app.Stage.Scene, app.Stage.Resources);
-        Ui = scene.Add(new Canvas("UI")
-        {
-            new Button("Popup")
-            {
-                new Label("PopupText", Theme.Body),
-                new Row("PopupButtons")
-                {
-                    new Button("PopupTwo1") { new Label("PopupButton1Text", Theme.Body), new Image("PopupButtonIcon") },
-                    new Button("PopupTwo2") { new Label("PopupButton2Text", Theme.Body) },
-                },
-            }.Hidden(),
-        });
+        Ui = scene.Add(new GameUi(resources).Build(MoreMenu.Build(resources, app.App.MoreApps), LoginMenu.Build()));
 
         var node = scene.Add(new Node("Game"));
         Menus = Menus.AddTo(node, app, new MenusSetup { TapSound = resources.Clip("tap") })
