@@ -21,7 +21,7 @@ public sealed class GameUi(Resources resources)
             UpgradesPaneTree.Build(resources),
             ConquestPaneTree.Build(resources),
             TradePaneTree.Build(resources),
-            CrewPaneTree.Build(resources),
+            ClanHallPaneTree.Build(resources),
             ProfilePaneTree.Build(resources),
             PaneFrame.TopTabs(),
             HudTree.Build(resources),

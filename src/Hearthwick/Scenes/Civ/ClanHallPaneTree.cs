@@ -5,7 +5,7 @@ using static Hearthwick.Scenes.Controls;
 namespace Hearthwick.Scenes;
 
 /// <summary>The offer of a clan hall, and the place where the clan screens go once it is built.</summary>
-public static class CrewPaneTree
+public static class ClanHallPaneTree
 {
     public static Node Build(Resources resources) => PaneFrame.Stack(Pane.Crew, top: 336,
         new Node("CrewBody")
