@@ -1,0 +1,85 @@
+using Hearthwick.Engine;
+using Hearthwick.Framework;
+using Hearthwick.Scenes;
+using Hearthwick.Services;
+
+namespace Hearthwick.Tests;
+
+public sealed class LinksTests
+{
+    private const string Host = "http://127.0.0.1:1";
+    private const string Bundle = "example.brennock.hearthwick";
+    private const string AmazonLine = $"\nAmazon: {Host}/gp/mas/dl/android?p={Bundle}&tag=brennock";
+
+    [Theory]
+    [InlineData(AndroidStorefronts.Google, Host + "/store/apps/details?id=*")]
+    [InlineData(AndroidStorefronts.Amazon, Host + "/android?p=*&tag=brennock")]
+    public void Rating_and_the_more_menu_open_pages_of_this_storefront(AndroidStorefronts storefront, string page)
+    {
+        using var rig = new ServicesRig(storefront);
+        rig.Services.Rating.RateApp();
+        rig.Host.Click("PopupTwo1");
+        rig.Menus.Tree.Sho("More");
+        rig.Host.Click(rig.Ui.Find("MoreButtons").Children[1]);
+        rig.Host.Click("MoreClose");
+        rig.Services.CrossPromotion.MoreWasPressed("MORE5");
+        rig.Services.CrossPromotion.MoreWasPressed("MORE6");
+
+        string[] packages = [Bundle, "example.brennock.quillmoor", "example.brennock.gridhollow"];
+        Assert.Equal(packages.Select(package => page.Replace("*", package)), rig.Host.OpenedLinks);
+        Assert.Equal(["RatedApp", "RatingPopupDismissed True"], rig.Heard);
+        Assert.False(rig.Sees("More"));
+        Assert.Empty(rig.Host.Stage.Resources.Missing);
+    }
+
+    [Theory]
+    [InlineData(AndroidStorefronts.Amazon, AmazonLine)]
+    [InlineData(AndroidStorefronts.Google, $"iOS: {Host}/app/id1000000000\nGoogle Play: {Host}/store/apps/details?id={Bundle}{AmazonLine}")]
+    public void Download_links_travel_inside_the_body_of_a_mail(AndroidStorefronts storefront, string links)
+    {
+        using var rig = new ServicesRig(storefront);
+        rig.Services.Sharing.SendEmail("Join us", "Hello", IncludeDownloadLinks: true);
+        rig.Services.Sharing.SendEmail("Join us", "Hello", "picture.png", IncludeDownloadLinks: false);
+
+        Assert.Equal(
+            ["mailto:?subject=Join us", "body=Hello\n\n" + links],
+            Assert.Single(rig.Host.OpenedLinks).Split('&').Select(Uri.UnescapeDataString));
+        Assert.Contains("Can't send email with attachment on Android", rig.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void Each_way_of_sharing_has_its_own_escaping_and_counts_even_when_nothing_opens()
+    {
+        using var rig = new ServicesRig();
+        var sharing = rig.Services.Sharing;
+        sharing.SendText("a b~, c!");
+        sharing.ShareFacebook("a b~");
+        sharing.ShareTwitter("a b~");
+        rig.Host.CanOpenLinks = false;
+        sharing.ShareTwitter("unheard");
+
+        Assert.Equal(
+            ["sms:?body=a b~, c!", "https://www.facebook.com/sharer/sharer.php?u=a+b%7e", "https://twitter.com/intent/tweet?text=a%20b"],
+            rig.Host.OpenedLinks);
+        Assert.Equal(Enumerable.Repeat("ShareCompleted", 3), rig.Heard);
+    }
+
+    [Fact]
+    public void Tiles_show_what_is_missing_from_the_storefront_and_what_is_installed()
+    {
+        using var host = new HeadlessHost();
+        var app = new App(new AppOptions()) { MoreApps = [new("Ironloom", "", "loom", ""), new("Quillmoor", "", "quill", "quill.az")] };
+        var storefront = new Storefront(_ => "Amazon", host.Log);
+        var platform = new ScriptedPlatform { Installed = { "loom", "quill.az" } };
+        var promotion = new CrossPromotion(
+            app, storefront, new StoreLinks(app, storefront), platform, host.Stage.Links, host.Stage.Resources, host.Log);
+        var tiles = MoreMenu.Build(host.Stage.Resources, [.. app.MoreApps, app.MoreApps[0]]).Find("MoreButtons");
+        promotion.ProcessMoreImages(tiles);
+
+        Assert.Equal(1, promotion.MoreCheckmarksUpdate());
+        Assert.Equal(
+            [(false, true, false), (true, false, true)],
+            tiles.OfType<Button>().Take(2).Select(tile => (tile.Interactable, tile.Find("MoreComingSoon").Active, tile.Find("MoreCheckmark").Active)));
+        Assert.Equal(["Expecting 3 App.MoreApps entries. Only 2 present"], host.Log.Errors);
+    }
+}
