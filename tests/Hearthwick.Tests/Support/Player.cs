@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using Hearthwick.Content;
 using Hearthwick.Engine;
 using Hearthwick.Framework;
+using Hearthwick.Play;
 using Hearthwick.Scenes;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -38,6 +40,12 @@ public sealed class Player : IDisposable
 
     public Menus Menus => Scene.Menus;
 
+    public PlayRules Rules => Scene.Game.Rules;
+
+    public Realm Realm => Rules.Realm;
+
+    public CivObj this[string id] => Realm.civData[id];
+
     /// <summary>Holds through restarts.</summary>
     public bool ServerReachable
     {
@@ -52,6 +60,27 @@ public sealed class Player : IDisposable
 
     /// <summary>A new installation, played through the splash until the game screen has faded in.</summary>
     public static Player FirstLaunch(PlayerOptions? options = null) => new(options ?? new PlayerOptions());
+
+    /// <summary>A returning player, past every hint, who owns this and 500 land. A few ticks pass while the screen fades in.</summary>
+    public static Player WithRealm(params (string Id, float Owned)[] holdings) => WithRealm(new PlayerOptions(), holdings);
+
+    public static Player WithRealm(PlayerOptions options, params (string Id, float Owned)[] holdings) =>
+        new(options with { Stored = SmallSave.Of(holdings) + options.Stored });
+
+    /// <summary>Sets holdings behind the rules' back, for a test that needs exact amounts.</summary>
+    public void Own(params (string Id, float Owned)[] holdings)
+    {
+        foreach (var (id, owned) in holdings)
+            this[id].owned = owned;
+        Realm.UpdatePopulation();
+    }
+
+    /// <summary>Runs ticks without letting any time pass.</summary>
+    public void Tick(int times = 1)
+    {
+        for (var tick = 0; tick < times; tick++)
+            Scene.Game.Tick.Run();
+    }
 
     /// <summary>Clicks the node on screen whose name or path ends so. Throws when something else is in the way.</summary>
     public void Tap(string path) => Host.Click(path);
