@@ -1,5 +1,6 @@
 using Hearthwick.Engine;
 using Hearthwick.Framework;
+using Hearthwick.Play;
 using Hearthwick.Services;
 
 namespace Hearthwick.Scenes;
@@ -13,10 +14,13 @@ public sealed class GameScene
         Ui = scene.Add(new GameUi(resources).Build(MoreMenu.Build(resources, app.App.MoreApps), LoginMenu.Build()));
 
         var node = scene.Add(new Node("Game"));
-        Menus = Menus.AddTo(node, app, new MenusSetup { TapSound = resources.Clip("tap") })
+        Menus = Menus.AddTo(node, app, new MenusSetup { InitializeTune = Game.InitializeTune, TapSound = resources.Clip("tap") })
             ?? throw new InvalidOperationException("The game scene is loaded once in a run");
         Services = new MenuServices(app, appServices, Menus);
-        Menus.Fader.Fade(0);
+        Game = PlayComposition.AddGame(Ui, app, Menus, Services);
+        Services.Achievements.PayOutAchievementValue = true;
+        Services.Achievements.GoldEarned += gold => Game.AddCurrency(Curr.Gold, gold);
+        Menus.Connect(Game, Services);
     }
 
     public Canvas Ui { get; }
@@ -24,4 +28,6 @@ public sealed class GameScene
     public Menus Menus { get; }
 
     public MenuServices Services { get; }
+
+    public Game Game { get; }
 }

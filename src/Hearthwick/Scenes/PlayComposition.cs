@@ -16,7 +16,6 @@ public sealed class PlayComposition
     private readonly Foundation app;
     private readonly Menus menus;
     private readonly MenuServices services;
-    private readonly Canvas ui;
     private readonly Stage stage;
     private readonly Saver saver;
     private readonly Rng rng;
@@ -51,7 +50,7 @@ public sealed class PlayComposition
 
     private PlayComposition(Canvas ui, Foundation app, Menus menus, MenuServices services)
     {
-        (this.ui, this.app, this.menus, this.services) = (ui, app, menus, services);
+        (this.app, this.menus, this.services) = (app, menus, services);
         (stage, saver, rng) = (app.Stage, app.Saver, app.Stage.Rng);
 
         realm = new Realm(BuildContent(), app.Log);

@@ -13,14 +13,17 @@ public sealed class Gathering(
 
     public void increment(string objId)
     {
+        // The first hint promises a find for the next tap. One on this tap would replace that hint unread.
+        var promisedBefore = tutorials.ForceSpecialResource;
         tutorials.TutorialTrigger("BasicResource");
+        var mayFind = promisedBefore || !tutorials.ForceSpecialResource;
 
         var (resource, amount) = (civData[objId], TapAmount);
         var room = resource.limit() - resource.owned;
         resource.owned += amount;
         experience.AddXP(1);
         feedback.PlayCreateSound();
-        if (resource.specialMaterial.Length > 0 && FindsSomething(resource))
+        if (mayFind && resource.specialMaterial.Length > 0 && FindsSomething(resource))
             Find(resource);
 
         if (resource.owned > resource.limit())
