@@ -1,0 +1,85 @@
+using System.Diagnostics;
+
+namespace Hearthwick.ServerLoad;
+
+/// <summary>One connection, on which its share of the players take turns without a pause. Every reply is checked.</summary>
+sealed class Connection(HttpClient http, Ruler[] rulers, int seed)
+{
+    readonly Random random = new(seed);
+
+    public List<double> Milliseconds { get; } = [];
+    public int Errors { get; private set; }
+
+    public async Task PlayAsync(TimeSpan duration)
+    {
+        Milliseconds.Clear();
+        for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < duration;)
+            await ActAsync(rulers[random.Next(rulers.Length)]);
+    }
+
+    // About a third of the mix writes.
+    Task ActAsync(Ruler ruler) => random.Next(100) switch
+    {
+        < 8 => Send(ruler.Requests.CheckUnlocks(), ':', 36, reply => ruler.Token = reply[2]),
+        < 12 => Send(ruler.Requests.FirstScript(), ':', 2),
+        < 27 => Send(ruler.Requests.Raid(), '`', 5),
+        < 39 => Send(ruler.Requests.Plunder(ruler.Name, "Loadshire", 10, 3, ruler.Token), ':', 1, reply => Plundered(ruler, reply[0])),
+        < 54 => Send(ruler.Requests.CrewCheck(), '~', 16),
+        < 76 => Send(ruler.Requests.GetMessages(ruler.CrewId, ruler.LastMessageId), ':', 4, reply => Chatted(ruler, reply)),
+        < 82 => Send(
+            ruler.Requests.SendMessage(ruler.CrewId, ruler.Name, "To arms!", ruler.Token, ruler.LastMessageId), ':', 4,
+            reply => Chatted(ruler, reply)),
+        < 90 => Send(ruler.Requests.CrewBoards(random.Next(3)), '`', 3),
+        < 92 => Send(ruler.Requests.CrewTower(ruler.Token), ':', 3, reply => ruler.Token = reply[1]),
+        < 97 => Send(
+            ruler.Requests.PostScore(Escaping.EscapeURL(ruler.Name), random.Next(1, 6), random.Next(10_000)), ':', 1,
+            reply => Expect(reply[0] == "1")),
+        < 98 => Send(ruler.Requests.GetScores(random.Next(1, 6)), ':', 3),
+        _ => RejoinAsync(ruler),
+    };
+
+    async Task RejoinAsync(Ruler ruler)
+    {
+        await Send(ruler.Requests.CrewLeave(), ':', 1, reply => Expect(reply[0] == "1"));
+        await Send(ruler.Requests.CrewUnfilled(), ':', 1, reply => Expect(reply[0].Contains(',')));
+        await Send(ruler.Requests.CrewJoin(ruler.Name, "Loadshire", ruler.CrewId, ""), '~', 16);
+    }
+
+    void Plundered(Ruler ruler, string token)
+    {
+        Expect(token is not ("0" or "00" or "000"));
+        ruler.Token = token;
+    }
+
+    void Chatted(Ruler ruler, string[] reply)
+    {
+        Expect(Wire.TryParseInt(reply[1], out int lastId));
+        (ruler.LastMessageId, ruler.Token) = (lastId, reply[3]);
+    }
+
+    async Task Send(ScriptRequest request, char separator, int pieces, Action<string[]>? apply = null)
+    {
+        long start = Stopwatch.GetTimestamp();
+        try
+        {
+            using var response = request.Form is null
+                ? await http.GetAsync(request.Path)
+                : await http.PostAsync(request.Path, new FormUrlEncodedContent(request.Form));
+            string[] reply = (await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync()).Split(separator);
+            if (Expect(reply.Length == pieces))
+                apply?.Invoke(reply);
+        }
+        catch (HttpRequestException)
+        {
+            Errors++;
+        }
+        Milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    bool Expect(bool good)
+    {
+        if (!good)
+            Errors++;
+        return good;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using Microsoft.Extensions.Logging;
+
+namespace Hearthwick.ServerLoad;
+
+/// <summary>Loads the server over loopback, in a small world and a large one. The one argument is the seconds for each.</summary>
+static class LoadTest
+{
+    const int Connections = 64;
+
+    sealed record Figures(double PerSecond, double P99, int Errors);
+
+    static async Task<int> Main(string[] args)
+    {
+        var duration = TimeSpan.FromSeconds(args is [var text] && Wire.TryParseInt(text, out int given) && given > 0 ? given : 15);
+        Console.WriteLine($"{Connections} connections, {duration.TotalSeconds} s a world; the players share this process and its "
+            + $"{Environment.ProcessorCount} cores with the server");
+        Console.WriteLine("players    clans  requests/s   p50 ms   p99 ms   max ms  errors");
+
+        var small = await MeasureAsync(1_000, duration);
+        var large = await MeasureAsync(100_000, duration);
+
+        double share = large.PerSecond / small.PerSecond;
+        bool met = large is { PerSecond: >= 3000, P99: < 50, Errors: 0 } && small.Errors == 0 && share >= 0.5;
+        Console.WriteLine($"The large world runs at {share:P0} of the small one's rate.");
+        Console.WriteLine($"Targets (3,000 a second, p99 under 50 ms, no errors, half the rate): {(met ? "met" : "missed")}");
+        return met ? 0 : 1;
+    }
+
+    static async Task<Figures> MeasureAsync(int players, TimeSpan duration)
+    {
+        var folder = Directory.CreateTempSubdirectory("hearthwick-load-");
+        try
+        {
+            var options = new ServerOptions { Database = Path.Combine(folder.FullName, "world.db"), Rivals = false };
+            var rulers = await Population.SeedAsync(options.Database, players);
+
+            using var loggers = LoggerFactory.Create(log => log.AddSimpleConsole());
+            await using var server = await GameServer.StartAsync(options, TimeProvider.System, loggers);
+            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server.BaseAddress };
+            var connections = Enumerable.Range(0, Connections)
+                .Select(n => new Connection(http, [.. rulers.Where((_, i) => i % Connections == n)], seed: n)).ToList();
+
+            await Task.WhenAll(connections.Select(connection => connection.PlayAsync(TimeSpan.FromSeconds(5))));
+            var clock = Stopwatch.StartNew();
+            await Task.WhenAll(connections.Select(connection => connection.PlayAsync(duration)));
+            double seconds = clock.Elapsed.TotalSeconds;
+
+            var times = connections.SelectMany(connection => connection.Milliseconds).Order().ToList();
+            var figures = new Figures(times.Count / seconds, times[times.Count * 99 / 100], connections.Sum(c => c.Errors));
+            Console.WriteLine($"{players,7:N0} {players / Limits.CrewMembers,8:N0} {figures.PerSecond,11:N0} "
+                + $"{times[times.Count / 2],8:F1} {figures.P99,8:F1} {times[^1],8:F1} {figures.Errors,7}");
+            return figures;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
