@@ -14,6 +14,14 @@ sealed class Database : IAsyncDisposable
     readonly SemaphoreSlim turnToWrite = new(1);
     readonly ConcurrentStack<SqliteConnection> idleReaders = new();
 
+    static Database()
+    {
+        // SQLite counts its allocations under one lock for the whole process, which has the writer queueing behind every reader.
+        const int MemoryStatistics = 9;
+        SQLitePCL.Batteries_V2.Init();
+        SQLitePCL.raw.sqlite3_config(MemoryStatistics, 0);
+    }
+
     public Database(string path)
     {
         inMemory = path == ServerOptions.InMemory;
@@ -23,7 +31,7 @@ sealed class Database : IAsyncDisposable
         {
             writer.Open();
             // A commit is in the operating system's hands before it is acknowledged, so it outlives the process.
-            writer.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            writer.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA cache_size = -32000");
             Schema.Migrate(writer);
         }
         catch
@@ -77,8 +85,7 @@ sealed class Database : IAsyncDisposable
     {
         var reader = new SqliteConnection(connectionString);
         reader.Open();
-        // Every write empties a reader's page cache; mapping the file makes that cheap.
-        reader.Execute("PRAGMA query_only = ON; PRAGMA mmap_size = 268435456");
+        reader.Execute("PRAGMA query_only = ON");
         return reader;
     }
 
