@@ -23,7 +23,8 @@ sealed class Connection(HttpClient http, Ruler[] rulers, int seed)
         < 8 => Send(ruler.Requests.CheckUnlocks(), ':', 36, reply => ruler.Token = reply[2]),
         < 12 => Send(ruler.Requests.FirstScript(), ':', 2),
         < 27 => Send(ruler.Requests.Raid(), '`', 5),
-        < 39 => Send(ruler.Requests.Plunder(ruler.Name, "Loadshire", 10, 3, ruler.Token), ':', 1, reply => Plundered(ruler, reply[0])),
+        < 39 => Send(
+            ruler.Requests.Plunder(ruler.Name, "Loadshire", 10, 3, ruler.Token), ':', 1, reply => Plundered(ruler, reply[0])),
         < 54 => Send(ruler.Requests.CrewCheck(), '~', 16),
         < 76 => Send(ruler.Requests.GetMessages(ruler.CrewId, ruler.LastMessageId), ':', 4, reply => Chatted(ruler, reply)),
         < 82 => Send(

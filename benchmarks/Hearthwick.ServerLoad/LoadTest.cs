@@ -12,8 +12,9 @@ static class LoadTest
 
     static async Task<int> Main(string[] args)
     {
-        var duration = TimeSpan.FromSeconds(args is [var text] && Wire.TryParseInt(text, out int given) && given > 0 ? given : 15);
-        Console.WriteLine($"{Connections} connections, {duration.TotalSeconds} s a world; the players share this process and its "
+        int seconds = args is [var text] && Wire.TryParseInt(text, out int given) && given > 0 ? given : 15;
+        var duration = TimeSpan.FromSeconds(seconds);
+        Console.WriteLine($"{Connections} connections, {seconds} s a world; the players share this process and its "
             + $"{Environment.ProcessorCount} cores with the server");
         Console.WriteLine("players    clans  requests/s   p50 ms   p99 ms   max ms  errors");
 

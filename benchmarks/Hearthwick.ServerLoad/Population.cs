@@ -33,7 +33,7 @@ static class Population
                     new { player.Id, skulls = random.Next(300), score = random.Next(5000), category = random.Next(1, 6) });
 
                 if (i % Limits.CrewMembers == 0)
-                    crewId = db.FoundCrew(new Crew { Name = "Load Bearers", Tag = "LDB", LordId = player.Id, Tower = random.Next(500) });
+                    crewId = db.FoundCrew(new Crew { Name = "Bearers", Tag = "LDB", LordId = player.Id, Tower = i % 499 });
                 else
                     db.Enrol(crewId, player.Id);
                 db.Execute(

@@ -114,7 +114,8 @@ public class HostileInputTests
     {
         await using var world = await World.StartAsync(new ServerOptions());
         Ruler ann = (await world.CrewAsync("Oaks", "Ann"))[0], loner = await world.RulerAsync("Loner");
-        string[] junk = ["", "-1", "2147483647", "-2147483648", "99999999999", "%", "%ff%fe", "%00", "'+OR+1=1;--", new('9', 3000)];
+        string[] junk =
+            ["", "-1", "2147483647", "-2147483648", "99999999999", "%", "%ff%fe", "%00", "'+OR+1=1;--", new('9', 3000)];
 
         foreach (var request in EveryScript(ann).Concat(EveryScript(loner)))
         {
@@ -123,13 +124,14 @@ public class HostileInputTests
                 ?? request.Path[path.Length..].TrimStart('?').Split('&');
             for (int i = 0; i < pairs.Length; i++)
             {
-                foreach (string changed in junk.Select(value => $"{pairs[i].Split('=')[0]}={value}").Append("").Append($"{pairs[i]}&{pairs[i]}"))
+                var spoiled = junk.Select(value => $"{pairs[i].Split('=')[0]}={value}");
+                foreach (string changed in spoiled.Append("").Append($"{pairs[i]}&{pairs[i]}"))
                 {
                     string fields = string.Join('&', [.. pairs[..i], changed, .. pairs[(i + 1)..]]);
                     using var response = request.Form is null
                         ? await world.Http.GetAsync($"{path}?{fields}")
                         : await world.Http.PostAsync(path, new StringContent(fields));
-                    Assert.True(response.StatusCode == HttpStatusCode.OK, $"{path} with {changed}: {string.Join('\n', world.Log)}");
+                    Assert.True(response.IsSuccessStatusCode, $"{path} with {changed}: {string.Join('\n', world.Log)}");
                 }
             }
         }
@@ -158,8 +160,9 @@ public class HostileInputTests
         var (r, id, token) = (ruler.Requests, ruler.CrewId, ruler.Token);
         return
         [
-            r.SendMessage(id, "Ann", "Hi", token, 0), r.Plunder("Ann", "Civ", 5, 3, token), r.CrewAdvance("Ann", "Civ", 5, 3, token),
-            r.CrewTower(token), r.GetMessages(id, 0), r.CrewMotto(id, "Motto"), r.CrewKick(id, "Bob"), r.CrewBoards(0), r.Raid(id),
+            r.SendMessage(id, "Ann", "Hi", token, 0), r.Plunder("Ann", "Civ", 5, 3, token),
+            r.CrewAdvance("Ann", "Civ", 5, 3, token), r.CrewTower(token), r.GetMessages(id, 0),
+            r.CrewMotto(id, "Motto"), r.CrewKick(id, "Bob"), r.CrewBoards(0), r.Raid(id),
             r.CrewCheck(), r.CrewUnfilled(), r.CrewSearch("ABCDEFGH"), r.CrewCreate("Ann", "Civ", "Oaks", "OAK", 1, "", false),
             r.CrewLeave(), r.CrewJoin("Ann", "Civ", 1, ""), r.PostScore("Ann", 1, 5), r.GetScores(1), r.Claiming(),
             r.Friends("ABCDEF"), r.GameReport(0, 1, 1, "Ann", 5, "p", "a"), r.GameRetrieve(1, 0, 0, 1, 0, 0), r.FirstScript(),

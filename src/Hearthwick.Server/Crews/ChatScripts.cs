@@ -9,7 +9,7 @@ sealed class ChatScripts(Signatures sign)
 
     sealed record Message(long Id, string Sender, string Text);
 
-    /// <summary>Hands back the token without rotating it: the chat polls, and would outdate a plunder report on its way.</summary>
+    /// <summary>Doesn't rotate the token: the chat polls, and would outdate a plunder report on its way.</summary>
     public string GetMessages(SqliteConnection db, Fields fields)
     {
         if (fields.Int("CrewID") is not { } crewId
@@ -23,7 +23,8 @@ sealed class ChatScripts(Signatures sign)
     public string SendMessage(SqliteConnection db, Fields fields)
     {
         if (fields.Int("CrewID") is not { } crewId
-            || !fields.IsSigned(sign.SendMessage(fields.DeviceId, crewId, fields["PlayerName"], fields["Message"], fields["Secret"]))
+            || !fields.IsSigned(sign.SendMessage(
+                fields.DeviceId, crewId, fields["PlayerName"], fields["Message"], fields["Secret"]))
             || db.FindPlayer(fields.DeviceId) is not { } player)
             return Forged;
 
@@ -35,7 +36,8 @@ sealed class ChatScripts(Signatures sign)
             """
             INSERT INTO Messages (CrewId, Id, Sender, Text)
             VALUES (@crewId, (SELECT ifnull(max(Id), 0) + 1 FROM Messages WHERE CrewId = @crewId), @sender, @text);
-            DELETE FROM Messages WHERE CrewId = @crewId AND Id <= (SELECT max(Id) FROM Messages WHERE CrewId = @crewId) - @MessagesKept
+            DELETE FROM Messages
+            WHERE CrewId = @crewId AND Id <= (SELECT max(Id) FROM Messages WHERE CrewId = @crewId) - @MessagesKept
             """, new { crewId, sender = db.Rename(player, fields.Name("PlayerName")).Name, text, MessagesKept });
         return News(db, fields, crewId, db.RotateToken(player));
     }
@@ -44,7 +46,8 @@ sealed class ChatScripts(Signatures sign)
     {
         int seen = fields.Int("LastMID", min: 0) ?? 0;
         var messages = db.Query<Message>(
-            "SELECT Id, Sender, Text FROM Messages WHERE CrewId = @crewId AND Id > @seen ORDER BY Id", new { crewId, seen }).AsList();
+            "SELECT Id, Sender, Text FROM Messages WHERE CrewId = @crewId AND Id > @seen ORDER BY Id",
+            new { crewId, seen }).AsList();
         var lines = messages.Select(message => $"{NEscapeURL(message.Sender)},{NEscapeURL(message.Text)}");
         return $"1:{Wire.Text(messages.LastOrDefault()?.Id ?? seen)}:{string.Join(';', lines)}:{token}";
     }

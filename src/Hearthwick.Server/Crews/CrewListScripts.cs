@@ -34,7 +34,8 @@ static class CrewListScripts
         int own = Math.Min(ahead, 1);
 
         // The own clan comes first, then the one above, then the one below.
-        return $"{top}`{List([near[own], near.ElementAtOrDefault(own - 1), near.ElementAtOrDefault(own + 1)])}`{Wire.Text(ahead + 1)}";
+        string around = List([near[own], near.ElementAtOrDefault(own - 1), near.ElementAtOrDefault(own + 1)]);
+        return $"{top}`{around}`{Wire.Text(ahead + 1)}";
     }
 
     static List<Crew> Ranked(SqliteConnection db, string column, int skip, int take) =>

@@ -46,7 +46,8 @@ static class CrewTable
         db.Execute("UPDATE Players SET CrewId = NULL, Skulls = 0 WHERE Id = @playerId", new { playerId });
         if (db.MembersOf(crewId) is [var eldest, ..])
         {
-            db.Execute("UPDATE Crews SET LordId = @Id WHERE Id = @crewId AND LordId = @playerId", new { eldest.Id, crewId, playerId });
+            db.Execute(
+                "UPDATE Crews SET LordId = @Id WHERE Id = @crewId AND LordId = @playerId", new { eldest.Id, crewId, playerId });
             db.Recount(crewId);
         }
         else
@@ -57,7 +58,8 @@ static class CrewTable
 
     public static void Recount(this SqliteConnection db, int crewId) => db.Execute(
         """
-        UPDATE Crews SET (Members, Skulls, Trophies) = (SELECT count(*), sum(Skulls), sum(Trophies) FROM Players WHERE CrewId = @crewId)
+        UPDATE Crews
+        SET (Members, Skulls, Trophies) = (SELECT count(*), sum(Skulls), sum(Trophies) FROM Players WHERE CrewId = @crewId)
         WHERE Id = @crewId
         """, new { crewId });
 }

@@ -93,7 +93,8 @@ sealed class MembershipScripts(Signatures sign, Calendar calendar, TimeProvider 
             return Refused;
 
         db.Execute(
-            "UPDATE Crews SET Motto = @motto WHERE Id = @crewId", new { motto = fields.Text("CrewMotto", Limits.MottoLength), crewId });
+            "UPDATE Crews SET Motto = @motto WHERE Id = @crewId",
+            new { motto = fields.Text("CrewMotto", Limits.MottoLength), crewId });
         return Done;
     }
 

@@ -29,6 +29,8 @@ public static class CommandLine
     public static ServerOptions Read(string[] args)
     {
         var options = new ServerOptions { Urls = "http://127.0.0.1:8080" };
-        return SettingsReader.ReadInto([options], args, "server.json") is { } problem ? throw new ServerStartException(problem) : options;
+        return SettingsReader.ReadInto([options], args, "server.json") is { } problem
+            ? throw new ServerStartException(problem)
+            : options;
     }
 }

@@ -30,7 +30,7 @@ sealed class Fields(Dictionary<string, StringValues> values)
     public int? Int(string name, int min = int.MinValue, int max = int.MaxValue) =>
         Wire.TryParseInt(this[name], out int number) && number >= min && number <= max ? number : null;
 
-    /// <summary>Free text: unescaped, without control characters or the tildes that replies can't carry, and cut to length.</summary>
+    /// <summary>Free text: unescaped, rid of control characters and tildes, and cut to length.</summary>
     public string Text(string name, int maxLength)
     {
         var text = new StringBuilder();

@@ -1,6 +1,6 @@
 namespace Hearthwick.Server;
 
-/// <summary>Reads the game's or the server's settings: arguments override variables, and variables override a JSON file.</summary>
+/// <summary>Reads the game's or the server's settings: arguments override variables, which override a JSON file.</summary>
 public static class SettingsReader
 {
     const string VariablePrefix = "HEARTHWICK_";
@@ -15,7 +15,8 @@ public static class SettingsReader
         {
             var arguments = new ConfigurationBuilder().AddCommandLine(args).Build();
             string? path = arguments[FileSetting];
-            var file = new ConfigurationBuilder().AddJsonFile(Path.GetFullPath(path ?? defaultFile), optional: path is null).Build();
+            var file = new ConfigurationBuilder()
+                .AddJsonFile(Path.GetFullPath(path ?? defaultFile), optional: path is null).Build();
             var variables = new ConfigurationBuilder().AddEnvironmentVariables(VariablePrefix).Build();
 
             // Variables aren't checked: game and server share the prefix.

@@ -40,10 +40,13 @@ static class WebHosting
         var app = builder.Build();
         if (options.Proxy != "")
             app.UseForwardedHeaders(Trusting(IPAddress.Parse(options.Proxy)));
-        if (options.RequestsPerMinute > 0)
+        // The limiter wakes up ten times a second, which a game left running for days can do without.
+        if (options.RequestsPerMinute > 0 && (options.Proxy != "" || !options.Addresses.All(IsLoopback)))
             app.UseRateLimiter();
         return app;
     }
+
+    static bool IsLoopback(string url) => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.IsLoopback;
 
     static RateLimitPartition<IPAddress> Allowance(IPAddress address, ServerOptions options) =>
         options.Proxy == "" && IPAddress.IsLoopback(address)

@@ -29,9 +29,11 @@ static class MatchScripts
             $"""
             INSERT INTO Matches (PlayerId, Mode, Level, PlayerName, Seed, Prefix, Actions)
             SELECT @PlayerId, @Mode, @Level, @PlayerName, @Seed, @Prefix, @Actions
-            WHERE NOT EXISTS (SELECT 1 FROM Matches WHERE PlayerId = @PlayerId AND Mode = @Mode AND Seed = @Seed AND Actions = @Actions);
+            WHERE NOT EXISTS (
+                SELECT 1 FROM Matches WHERE PlayerId = @PlayerId AND Mode = @Mode AND Seed = @Seed AND Actions = @Actions);
             DELETE FROM Matches WHERE Id IN (
-                SELECT Id FROM Matches WHERE PlayerId = @PlayerId AND Mode = @Mode ORDER BY Id DESC LIMIT -1 OFFSET {Wire.Text(KeptPerMode)})
+                SELECT Id FROM Matches WHERE PlayerId = @PlayerId AND Mode = @Mode
+                ORDER BY Id DESC LIMIT -1 OFFSET {Wire.Text(KeptPerMode)})
             """, new Match(player.Id, mode, level, fields.Name("PlayerName"), seed, prefix, actions));
         return "1";
     }

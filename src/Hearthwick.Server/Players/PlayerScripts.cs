@@ -9,7 +9,8 @@ sealed class PlayerScripts(Signatures sign, TimeProvider time)
     /// <summary>Only keeps the time: the game pays this prize itself.</summary>
     public string Claim(SqliteConnection db, Fields fields)
     {
-        if (fields.Int("vcode") != sign.ClaimCode(Escaping.EscapeURL(fields["tag"])) || db.FindPlayer(fields["tag"]) is not { } player)
+        if (fields.Int("vcode") != sign.ClaimCode(Escaping.EscapeURL(fields["tag"]))
+            || db.FindPlayer(fields["tag"]) is not { } player)
             return Refused;
 
         int claimed = db.Execute(

@@ -14,7 +14,8 @@ sealed class PlunderScripts(Signatures sign, TimeProvider time)
     public string Advance(SqliteConnection db, Fields fields) =>
         Credit(db, fields, sign.Advance, onStale: player => player.Refusal, onCredited: token => $"1:{token}");
 
-    string Credit(SqliteConnection db, Fields fields, Signature signature, Func<Player, string> onStale, Func<string, string> onCredited)
+    string Credit(
+        SqliteConnection db, Fields fields, Signature signature, Func<Player, string> onStale, Func<string, string> onCredited)
     {
         if (fields.Int("Progress", 0, Limits.PlunderScore) is not { } skulls
             || fields.Int("Progress2", 0, Limits.PlunderScore) is not { } trophies

@@ -25,7 +25,8 @@ sealed class Database : IAsyncDisposable
     public Database(string path)
     {
         inMemory = path == ServerOptions.InMemory;
-        connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }.ToString();
+        connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }
+            .ToString();
         writer = new SqliteConnection(connectionString);
         try
         {

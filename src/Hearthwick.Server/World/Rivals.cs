@@ -47,7 +47,8 @@ static class Rivals
     {
         const int SkullsPerRaid = 10, TrophiesPerRaid = 3;
 
-        var rivals = db.Query<(int Id, int CrewId)>("SELECT Id, CrewId FROM Players WHERE CivName <> '' AND IsRival = 1").AsList();
+        var rivals = db.Query<(int Id, int CrewId)>(
+            "SELECT Id, CrewId FROM Players WHERE CivName <> '' AND IsRival = 1").AsList();
         foreach (var (id, _) in rivals)
         {
             int raids = Enumerable.Range(0, days).Sum(_ => RandomNumberGenerator.GetInt32(2));
