@@ -13,6 +13,8 @@ public sealed class Unlocks(Foundation app, IGame game, Popups popups, ButtonRou
     /// <summary>Whether the app sells currency, so that a shortfall offers to buy more.</summary>
     public required bool UseIAP { get; init; }
 
+    public IReadOnlyList<UnlockClass> Items { get; set; } = app.App.Unlocks;
+
     public bool UnlockCheckIfExists(string Instance) => Find(Instance) is not null;
 
     public int UnlockValue(string Instance) => Find(Instance)?.Value ?? 0;
@@ -54,7 +56,7 @@ public sealed class Unlocks(Foundation app, IGame game, Popups popups, ButtonRou
 
     private UnlockClass? Find(string instance)
     {
-        var unlock = app.App.Unlocks.FirstOrDefault(item => item.Name == instance);
+        var unlock = Items.FirstOrDefault(item => item.Name == instance);
         if (unlock is null)
             app.Log.LogError("{Instance} does not exist in the App.Unlocks register", instance);
         return unlock;
