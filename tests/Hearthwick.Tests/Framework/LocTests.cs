@@ -1,3 +1,4 @@
+using Hearthwick.Engine;
 using Hearthwick.Framework;
 
 namespace Hearthwick.Tests.Framework;
@@ -13,7 +14,7 @@ public class LocTests
         "Greet" = "_XXX_, _XXX_ and _YYY_";
         """;
 
-    private readonly RecordingLogger log = new();
+    private readonly RecordedLog log = new();
     private readonly Loc loc;
     private string language = "German";
 

@@ -1,4 +1,5 @@
 using CsCheck;
+using Hearthwick.Engine;
 using Hearthwick.Framework;
 
 namespace Hearthwick.Tests.Framework;
@@ -9,7 +10,7 @@ public class SaverTests
     private static readonly string Backup = Path.Combine("data", Saver.backupFileName);
 
     private readonly MemoryStoreFiles disk = new();
-    private readonly RecordingLogger log = new();
+    private readonly RecordedLog log = new();
 
     public static TheoryData<string, Func<string, string>> Damage => new()
     {

@@ -1,10 +1,11 @@
+using Hearthwick.Engine;
 using Hearthwick.Framework;
 
 namespace Hearthwick.Tests.Framework;
 
 public class TunesTests
 {
-    private readonly RecordingLogger log = new();
+    private readonly RecordedLog log = new();
     private readonly Saver saver;
 
     public TunesTests() => saver = new Saver("data", new MemoryStoreFiles(), log);

@@ -22,6 +22,12 @@ public sealed class UiLayer(MenuLayerParts parts, Loc loc, Screen screen, ILogge
 
     public static Node? FindActiveOrInactive(Node Root, string Name) => Root.TryFind<Node>(Name);
 
+    /// <summary>This layer shows a menu at once, so there is never anything to wait for.</summary>
+    public static IEnumerator<Wait> HoldSho(Node Obj)
+    {
+        yield break;
+    }
+
     public void Register(Node node)
     {
         switch (node)

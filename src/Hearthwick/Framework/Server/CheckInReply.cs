@@ -39,7 +39,7 @@ public sealed class CheckInReply(Saver saver, App app)
         if (data.Length < 2 || !Invariant.TryInt(data[0], out var code))
             return Failed;
 
-        // Prizes and the token that tells the server they arrived must reach the disk together.
+        // Everything that one reply brings reaches the disk in one write.
         using var batch = saver.Batch();
         return code is >= 6 and <= 9 ? ApplyPrize(code, data[1]) : ApplyMain(code, data);
     }

@@ -52,8 +52,9 @@ internal sealed class StoreWriter(IStoreFiles files, ILogger log)
             files.Move(draft, path);
             lastWriteFailed = false;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure)
         {
+            // Whatever it is: on this thread an escaping exception would end the process.
             lastWriteFailed = true;
             log.LogError("Couldn't save {Path}: {Reason}", path, failure.Message);
         }
