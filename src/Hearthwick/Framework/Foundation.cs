@@ -1,6 +1,6 @@
 using Hearthwick.Engine;
-using Microsoft.Extensions.Logging;
 using Hearthwick.Protocol;
+using Microsoft.Extensions.Logging;
 
 namespace Hearthwick.Framework;
 

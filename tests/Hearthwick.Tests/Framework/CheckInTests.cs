@@ -45,7 +45,8 @@ public class CheckInTests
     public void NoReplyThrows()
     {
         using var rig = new MenuRig(setup: new() { InitializeTune = tunes => tunes.TuneAdd("Speed", 1) });
-        string[] fields = ["1", "2", "-3", "6", "9", "10", "70", "CODE12", "", "NaN", "2147483647,2147483647", "199999999999", "`"];
+        string[] fields =
+            ["1", "2", "-3", "6", "9", "10", "70", "CODE12", "", "NaN", "2147483647,2147483647", "199999999999", "`"];
         Gen.Int[0, fields.Length - 1].Array[1, 8].Sample(picks =>
         {
             rig.App.Remotes.HandleUnlocks([.. picks.Select(pick => fields[pick])]);
@@ -59,7 +60,8 @@ public class CheckInTests
     {
         var replies = new Queue<string>(["6:250", "3:CODE12:token:1000:4"]);
         using var rig = new MenuRig(
-            setup: new() { InitializeTune = tunes => tunes.TuneAdd("Speed", 1) }, before: it => it.Reply = _ => replies.Dequeue());
+            setup: new() { InitializeTune = tunes => tunes.TuneAdd("Speed", 1) },
+            before: it => it.Reply = _ => replies.Dequeue());
         rig.App.Remotes.HandleUnlocks("3:CODE12:token:1000:9".Split(':'));
         rig.Host.Step();
 

@@ -34,13 +34,15 @@ public class HelpersTests
     [InlineData(GradientMode.Global, GradientDir.Vertical, 0.998f, "255 255 255 255")]
     [InlineData(GradientMode.Local, GradientDir.Vertical, 0.998f, "255 255 0 0")]
     [InlineData(GradientMode.Local, GradientDir.Horizontal, 1, "255 255 255 255")]
-    public void AGradientColoursTheVerticesThatMatchItsImage(GradientMode mode, GradientDir direction, float imageRed, string reds)
+    public void AGradientColoursTheVerticesThatMatchItsImage(
+        GradientMode mode, GradientDir direction, float imageRed, string reds)
     {
         using var host = new HeadlessHost();
         var image = host.Stage.Scene.Add(new Image("Panel", Color.White with { R = imageRed }));
         image.AddComponent(new Gradienta(host.Stage) { gradientMode = mode, gradientDir = direction });
         host.Step();
-        List<Vertex> mesh = [.. new Vector2[] { new(0, 10), new(10, 10), new(0, 5), new(10, 0) }.Select(at => new Vertex(at, Color.White))];
+        Vector2[] corners = [new(0, 10), new(10, 10), new(0, 5), new(10, 0)];
+        List<Vertex> mesh = [.. corners.Select(at => new Vertex(at, Color.White))];
 
         image.MeshEffect!.ModifyMesh(mesh);
 

@@ -79,7 +79,10 @@ public class RewardsTests
         var add = new Button("FriendAdd");
         using var rig = new MenuRig(
         [
-            new Node("Friend") { new Label("FriendCodeText", MenuRig.Plain, typed), new Label("FriendEnterBoxBody", MenuRig.Plain), add },
+            new Node("Friend")
+            {
+                new Label("FriendCodeText", MenuRig.Plain, typed), new Label("FriendEnterBoxBody", MenuRig.Plain), add,
+            },
         ]);
         rig.Reply = call => call.Url.Contains("code=AB12CD&") ? reply : "unexpected";
 

@@ -49,7 +49,8 @@ public class SplashTests
         using var player = Player.FirstLaunch(new()
         {
             StopAtSplash = true,
-            BeforeLaunch = host => (host.Network.Ignores, host.Network.Intercept) = (_ => reply is null, _ => new WebReply(reply!)),
+            BeforeLaunch = host =>
+                (host.Network.Ignores, host.Network.Intercept) = (_ => reply is null, _ => new WebReply(reply!)),
         });
 
         player.WaitUntil(() => player.HasPopup, limitSeconds: 17);

@@ -9,7 +9,9 @@ public sealed class MemoryStoreFiles : IStoreFiles
 {
     public ConcurrentDictionary<string, string> Texts { get; } = new();
 
-    /// <summary>Called before each read, write and move with that word and the path. Throw from it to fail the operation.</summary>
+    /// <summary>
+    /// Called before each read, write and move with that word and the path. Throw from it to fail the operation.
+    /// </summary>
     public Action<string, string>? Before { get; set; }
 
     public bool Exists(string path) => Texts.ContainsKey(path);

@@ -8,7 +8,9 @@ using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Hearthwick.Tests;
 
-/// <summary>Plays the whole app without a window, against a real server: it taps what is on screen and reads what is shown.</summary>
+/// <summary>
+/// Plays the whole app without a window, against a real server: it taps what is on screen and reads what is shown.
+/// </summary>
 public sealed class Player : IDisposable
 {
     private readonly DirectoryInfo dataDir = Directory.CreateTempSubdirectory("hearthwick-");
@@ -61,7 +63,9 @@ public sealed class Player : IDisposable
     /// <summary>A new installation, played through the splash until the game screen has faded in.</summary>
     public static Player FirstLaunch(PlayerOptions? options = null) => new(options ?? new PlayerOptions());
 
-    /// <summary>A returning player, past every hint, who owns this and 500 land. A few ticks pass while the screen fades in.</summary>
+    /// <summary>
+    /// A returning player, past every hint, who owns this and 500 land. A few ticks pass while the screen fades in.
+    /// </summary>
     public static Player WithRealm(params (string Id, float Owned)[] holdings) => WithRealm(new PlayerOptions(), holdings);
 
     public static Player WithRealm(PlayerOptions options, params (string Id, float Owned)[] holdings) =>
@@ -105,7 +109,9 @@ public sealed class Player : IDisposable
 
     public string Text(string path) => Find<Label>(path).ShownText;
 
-    /// <summary>Waits until the choice popup takes answers, and presses its first button for true, its second for false.</summary>
+    /// <summary>
+    /// Waits until the choice popup takes answers, and presses its first button for true, its second for false.
+    /// </summary>
     public void Answer(bool first)
     {
         var button = Find<Button>(first ? "PopupTwo1" : "PopupTwo2");

@@ -2,7 +2,9 @@ using Hearthwick.Protocol;
 
 namespace Hearthwick.Framework;
 
-/// <summary>What this app is called, sells, ranks and promotes. The pro edition has no names, ids or products of its own yet.</summary>
+/// <summary>
+/// What this app is called, sells, ranks and promotes. The pro edition has no names, ids or products of its own yet.
+/// </summary>
 public sealed class App
 {
     public App(AppOptions options, bool isPro = false)

@@ -2,7 +2,9 @@ using Hearthwick.Engine;
 
 namespace Hearthwick.Framework;
 
-/// <summary>Refreshes the settings as a scene begins, and while it lasts saves the backup each minute and on loss of focus.</summary>
+/// <summary>
+/// Refreshes the settings as a scene begins, and while it lasts saves the backup each minute and on loss of focus.
+/// </summary>
 public sealed class SettingsKeeper(Stage stage, Settings settings, Saver saver) : Component(stage)
 {
     private const double BackupInterval = 60;

@@ -71,7 +71,9 @@ public sealed class Gradienta(Stage stage) : Component(stage), IMeshEffect
     private static Vector4 Difference(Color a, Color b) => new(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A);
 
     private bool Matches(Color a, Color b) =>
-        gradientMode == GradientMode.Global ? Difference(a, b).LengthSquared() < SameColourDistanceSquared : CompareCarefully(a, b);
+        gradientMode == GradientMode.Global
+            ? Difference(a, b).LengthSquared() < SameColourDistanceSquared
+            : CompareCarefully(a, b);
 
     private float Along(Vertex vertex) => gradientDir == GradientDir.Vertical ? vertex.Position.Y : vertex.Position.X;
 

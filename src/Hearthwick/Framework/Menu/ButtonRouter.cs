@@ -2,7 +2,9 @@ using Hearthwick.Engine;
 
 namespace Hearthwick.Framework;
 
-/// <summary>Announces presses and changes as messages, and hands each press to the module that its name's prefix stands for.</summary>
+/// <summary>
+/// Announces presses and changes as messages, and hands each press to the module that its name's prefix stands for.
+/// </summary>
 public sealed class ButtonRouter
 {
     private readonly List<(string Prefix, Action<string> Handler)> routes = [];

@@ -2,7 +2,9 @@ using Hearthwick.Engine;
 
 namespace Hearthwick.Framework;
 
-/// <summary>Everything that differs between the current menu layer and the older one, in the order the start-up asks for it.</summary>
+/// <summary>
+/// Everything that differs between the current menu layer and the older one, in the order the start-up asks for it.
+/// </summary>
 public interface IMenuLayer : IMenuTree
 {
     /// <summary>Called once for each node below the root, parents first, while it still has its full name.</summary>

@@ -5,7 +5,9 @@ namespace Hearthwick.Framework;
 /// <summary>What the framework needs of the store, ads and social services in the game scene.</summary>
 public interface IMenuServices
 {
-    /// <summary>Whether the scene has a key pad of its own; only then do its keys reach <see cref="KeyboardWasPressed"/>.</summary>
+    /// <summary>
+    /// Whether the scene has a key pad of its own; only then do its keys reach <see cref="KeyboardWasPressed"/>.
+    /// </summary>
     bool HasCustomKeyboard { get; }
 
     /// <summary>Fills the buttons of the cross-promotion menu, given the node "More/MoreButtons".</summary>

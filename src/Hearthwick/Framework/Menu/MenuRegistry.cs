@@ -3,7 +3,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Hearthwick.Framework;
 
-/// <summary>Every node that lay below the root when the scene began, and the state it was in. Later nodes aren't listed.</summary>
+/// <summary>
+/// Every node that lay below the root when the scene began, and the state it was in. Later nodes aren't listed.
+/// </summary>
 public sealed class MenuRegistry
 {
     private readonly ILogger log;

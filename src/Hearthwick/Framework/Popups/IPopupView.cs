@@ -2,7 +2,9 @@ using Hearthwick.Engine;
 
 namespace Hearthwick.Framework;
 
-/// <summary>A menu layer's popup. There is one on screen at a time; a new one replaces it, and its callback is never called.</summary>
+/// <summary>
+/// A menu layer's popup. There is one on screen at a time; a new one replaces it, and its callback is never called.
+/// </summary>
 public interface IPopupView
 {
     Node PopupMenu { get; }

@@ -58,7 +58,8 @@ public sealed class Popups(IPopupView view, Loc loc)
     public void Popup2(string TheHeadText, string TheText, string Instance, string ButtonOne, string ButtonTwo) =>
         view.Popup2(TheHeadText, TheText, Instance, ButtonOne, ButtonTwo);
 
-    public void PopupShare(string TheHeadText, string TheText, string Instance) => view.PopupShare(TheHeadText, TheText, Instance);
+    public void PopupShare(string TheHeadText, string TheText, string Instance) =>
+        view.PopupShare(TheHeadText, TheText, Instance);
 
     public void PopupWasPressed(string Name) => view.PopupWasPressed(Name);
 }

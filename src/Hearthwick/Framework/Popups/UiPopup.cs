@@ -3,7 +3,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Hearthwick.Framework;
 
-/// <summary>The popup under the root "UI". <paramref name="popup"/> is its background, which closes an information popup.</summary>
+/// <summary>
+/// The popup under the root "UI". <paramref name="popup"/> is its background, which closes an information popup.
+/// </summary>
 public sealed class UiPopup(Button popup, TaskRunner tasks, ButtonRouter router, ILogger log) : IPopupView
 {
     private const string SingleDelay = "PopupExitDelaySingle";

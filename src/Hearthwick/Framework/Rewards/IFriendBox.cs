@@ -15,7 +15,9 @@ public interface IFriendBox
     void EnteringFriendCode();
 }
 
-/// <summary>The friend box under the root "UI". Any of its parts may be missing, and its own text field takes the typing.</summary>
+/// <summary>
+/// The friend box under the root "UI". Any of its parts may be missing, and its own text field takes the typing.
+/// </summary>
 public sealed class UiFriendBox(Node menu) : IFriendBox
 {
     private readonly Label? FriendEnterBoxBodyUI = menu.TryFind<Label>("FriendEnterBoxBody");

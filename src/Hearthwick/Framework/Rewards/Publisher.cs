@@ -2,7 +2,9 @@ using Hearthwick.Engine;
 
 namespace Hearthwick.Framework;
 
-/// <summary>The link to a publisher's host that wraps the app. The host introduces itself with the message "PurchaseReceiver".</summary>
+/// <summary>
+/// The link to a publisher's host that wraps the app. The host introduces itself with the message "PurchaseReceiver".
+/// </summary>
 public sealed class Publisher
 {
     private readonly Saver saver;

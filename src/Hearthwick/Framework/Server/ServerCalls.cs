@@ -42,7 +42,9 @@ public sealed class ServerCalls(string host, Requests requests, Http http, Clock
             failFunction?.Invoke();
     }
 
-    /// <summary>The older report of clan progress. It renews the token and tells <paramref name="listener"/> how it went.</summary>
+    /// <summary>
+    /// The older report of clan progress. It renews the token and tells <paramref name="listener"/> how it went.
+    /// </summary>
     public IEnumerator<Wait> CrewAdvance(IReadOnlyList<KeyValuePair<string, string>> Form, Messages listener)
     {
         var request = Send(new ScriptRequest(Scripts.CrewAdvance, Form));

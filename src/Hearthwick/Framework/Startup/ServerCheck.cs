@@ -2,7 +2,9 @@ using Hearthwick.Engine;
 
 namespace Hearthwick.Framework;
 
-/// <summary>Holds the splash until the server's clock is known, offering to try again or to play offline after each failure.</summary>
+/// <summary>
+/// Holds the splash until the server's clock is known, offering to try again or to play offline after each failure.
+/// </summary>
 public sealed class ServerCheck
 {
     private readonly Node PopupMenu;

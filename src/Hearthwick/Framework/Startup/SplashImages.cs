@@ -33,7 +33,8 @@ public sealed class SplashImages
         BrennockSplash.ReferenceResolution = isTall ? new(2, MakersLongSide) : new(MakersLongSide, 2);
 
         LoadingBar = new Image("LoadingBar", setup.LoadingBar).Anchor(foot, foot, new(0.5f), new(0, BarY), new(369, 25.5f));
-        LoadingBarFill = new Image("LoadingBarFill", setup.LoadingBarFill).Anchor(foot, foot, new(0, 0.5f), new(-174, BarY), new(3));
+        LoadingBarFill = new Image("LoadingBarFill", setup.LoadingBarFill)
+            .Anchor(foot, foot, new(0, 0.5f), new(-174, BarY), new(3));
         gameSplash = stage.Scene.Add(new Canvas("GameSplashUI", sortingOrder: -1)
         {
             new Image("Splash", (isPro ? setup.ProPicture : null) ?? setup.Picture).Sized(PictureSize, PictureSize),
