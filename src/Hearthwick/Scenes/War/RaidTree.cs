@@ -22,29 +22,24 @@ public static class RaidTree
         Troops("Dragons", resources.Sprite("unit/edragon")),
     }.With(row => row.Sprite = Theme.Card).AlongTop(68, y: 428, margin: Theme.Margin).Animated(Animation.PopIn).Hidden();
 
-    public static Node PlunderMenu(Resources resources) => new Node("PlunderMenu")
-    {
-        new Button("PlunderMenuBackground") { Sprite = Sprite.Solid, Color = Theme.Scrim },
-        new Column("PlunderMenuCard", spacing: 14, padding: 22)
+    public static Node PlunderMenu(Resources resources) => Sheets.Sheet(
+        "PlunderMenu",
+        new Row("PlunderMenuHead", spacing: 12, align: Align.Centre)
         {
-            new Row("PlunderMenuHead", spacing: 12, align: Align.Centre)
-            {
-                Icon("PlunderMenuIcon", resources.Sprite("icon/plunder"), 84),
-                new Label("PlunderMenuTitle", Theme.InkHeading.At(50), Key("VICTORY")),
-            },
-            new Grid("PlunderMenuScores", columns: 2, cellHeight: 76, Theme.Gap)
-            {
-                Prize("PlunderTrophies", resources.Sprite("icon/trophy"), 56, Theme.Heading.At(34)),
-                Prize("PlunderSkulls", resources.Sprite("icon/skull"), 56, Theme.Heading.At(34)),
-            },
-            new Grid("PlunderMenuLoot", columns: 3, cellHeight: 62, Theme.Gap)
-            {
-                RaidDisplay.Loot.Select(id =>
-                    Prize($"Plunder_{id}", resources.Sprite(id == "freeLand" ? "icon/land" : $"resource/{id}"), 42, Theme.Value)),
-            },
-            TextButton("PlunderMenuClose", Key("OK"), Theme.Confirm).Sized(260, 78),
-        }.With(card => card.Sprite = Theme.Sheet).AtCentre(0, 0, 580, 0).Fitting(Fit.Height).Blocking(),
-    }.Animated(Animation.FadeIn).Hidden();
+            Icon("PlunderMenuIcon", resources.Sprite("icon/plunder"), 84),
+            new Label("PlunderMenuTitle", Theme.InkHeading.At(50), Key("VICTORY")),
+        },
+        new Grid("PlunderMenuScores", columns: 2, cellHeight: 76, Theme.Gap)
+        {
+            Prize("PlunderTrophies", resources.Sprite("icon/trophy"), 56, Theme.Heading.At(34)),
+            Prize("PlunderSkulls", resources.Sprite("icon/skull"), 56, Theme.Heading.At(34)),
+        },
+        new Grid("PlunderMenuLoot", columns: 3, cellHeight: 62, Theme.Gap)
+        {
+            RaidDisplay.Loot.Select(id =>
+                Prize($"Plunder_{id}", resources.Sprite(id == "freeLand" ? "icon/land" : $"resource/{id}"), 42, Theme.Value)),
+        },
+        Sheets.Buttons(TextButton("PlunderMenuClose", Key("OK"), Theme.Confirm))).Hidden();
 
     private static Node Troops(string kind, Sprite picture) => new Node("ConquestRaid" + kind)
     {

@@ -1,0 +1,182 @@
+using Hearthwick.Engine;
+using Hearthwick.Play;
+
+namespace Hearthwick.Tests;
+
+public class RaidTests
+{
+    [Fact]
+    public void AWonRaidIsReportedAndPaysWhatItsMenuShows()
+    {
+        using var player = Warlord.Launch(soldiers: 200);
+        List<string> heard = [];
+        player.Host.Stage.Audio.Played += clip => heard.Add(clip.Name);
+        var secret = player.Saver.Get("Secret");
+
+        player.StartRaid();
+        Assert.True(player.Saver.GetBoolean("RaidInProgress"));
+        Assert.StartsWith("The Thorp of ", player.Text("ConquestRaidCivName"));
+        player.FightItOut();
+        Assert.False(player.Saver.GetBoolean("RaidInProgress"));
+        Assert.False(player.Find<Button>("PlunderButton").Interactable);
+
+        // Land in debt must not multiply the prize.
+        player.Give(("freeLand", -500));
+        var metal = player.Raid.plunderLoot.Single(prize => prize.id == "metal").Amount;
+        player.TakePlunder();
+
+        Assert.Equal((-481, metal), (player.Holds("freeLand"), player.Holds("metal")));
+        Assert.Equal(("+19", $"+{metal}"), (player.Text("Plunder_freeLandValue"), player.Text("Plunder_metalValue")));
+        Assert.Equal("NO CLAN", player.Text("PlunderSkullsValue"));
+        Assert.InRange(player.Saver.GetInt("Trophies"), 3, 4);
+        Assert.Equal((1, false), (player.Kingdom.RaidTargetMax, player.Raid.raiding));
+        Assert.NotEqual(secret, player.Saver.Get("Secret"));
+        string[] sounds = ["fanfare", "stampede", "battle", "battleEnded", "plunder"];
+        Assert.Equal(sounds, heard.Where(sounds.Contains));
+    }
+
+    [Fact]
+    public void RaidingBelowOnesRankEarnsLessEachTime()
+    {
+        using var player = Warlord.Launch(soldiers: 500);
+        player.Kingdom.RaidTargetMax = 1;
+        player.Saver.Set("RaidsAtLevel0", 4);
+        player.StartRaid();
+        player.FightItOut();
+        player.Saver.Set("CrewID", 7);
+        player.TakePlunder();
+
+        Assert.InRange(player.Saver.GetInt("Skulls"), 8 - 4, 12 - 4);
+        Assert.Equal(1, player.Saver.GetInt("Trophies"));
+        Assert.Equal((5, 1), (player.Saver.GetInt("RaidsAtLevel0"), player.Kingdom.RaidTargetMax));
+    }
+
+    [Fact]
+    public void ThePlunderIsPaidWithTheServerGone()
+    {
+        using var player = Warlord.Launch(soldiers: 200);
+        var (secret, land) = (player.Saver.Get("Secret"), player.Holds("freeLand"));
+        player.StartRaid();
+        player.ServerReachable = false;
+        player.FightItOut();
+        player.TakePlunder();
+
+        Assert.Equal((secret, land + 19), (player.Saver.Get("Secret"), player.Holds("freeLand")));
+    }
+
+    [Fact]
+    public void ALostRaidCostsTheArmy()
+    {
+        using var player = Warlord.Launch(soldiers: 3);
+        player.Kingdom.RaidTargetMax = 5;
+        player.StartRaid(button: 1);
+        player.FightItOut();
+
+        Assert.Contains("before you can successfully raid", player.PopupText);
+        Assert.Equal((0, 0, false), (player.Holds("soldier"), player.Holds("esoldier"), player.Raid.raiding));
+        Assert.False(player.Sees("PlunderButton") || player.Sees("ConquestRaidMenu"));
+    }
+
+    [Fact]
+    public void BothArmiesFallingTogetherIsADefeat()
+    {
+        using var player = Warlord.Launch(soldiers: 10);
+        player.StartRaid();
+        player.WaitUntil(() => !player.Raid.TroopsEntering);
+        player.Give(("soldier", 0), ("esoldier", 0), ("earcher", 0), ("eknight", 0));
+        player.Wait(1);
+
+        Assert.False(player.Raid.raiding);
+        Assert.StartsWith("Your raid was defeated!", player.PopupText);
+    }
+
+    [Theory]
+    [InlineData("archer", 0, "elven")]
+    [InlineData("knight", 0, "chiv")]
+    [InlineData("archer", 50, null)]
+    public void AnArmyOfOneKindEarnsItsAchievement(string troop, int soldiers, string? earned)
+    {
+        using var player = Warlord.Launch(soldiers);
+        player.Give((troop, 200));
+        player.StartRaid();
+        player.FightItOut();
+
+        var achievements = player.App.Foundation.App.Achievements.Where(entry => entry.ID is "elven" or "chiv");
+        Assert.Equal(earned, achievements.SingleOrDefault(entry => entry.Progress >= 100)?.ID);
+    }
+
+    [Theory]
+    [InlineData(null, "Matchmaking failed.")]
+    [InlineData("0", "No opponent")]
+    [InlineData("1`Ann`Rye`OAK`three", "No opponent")]
+    public void AFailedMatchSaysSoAndStartsNothing(string? reply, string message)
+    {
+        using var player = Warlord.Launch(soldiers: 10);
+        if (reply is null)
+            player.ServerReachable = false;
+        else
+            player.MatchWith(reply);
+        player.SearchForMatch();
+        player.WaitUntil(() => !player.Sees("Loading"));
+
+        Assert.StartsWith(message, player.PopupText);
+        Assert.False(player.Raid.raiding);
+    }
+
+    [Fact]
+    public void NamesAreShownAsTheyCameAndAnUnknownBadgeIsHidden()
+    {
+        using var player = Warlord.Launch(soldiers: 10);
+        player.MatchWith("1`<b>Ann</b>`<size=90>Rye`oak`99");
+        player.StartRaid();
+
+        Assert.EndsWith("<b>Ann</b>", player.Text("ConquestRaidRulerName"));
+        Assert.EndsWith("<size=90>Rye", player.Text("ConquestRaidCivName"));
+        Assert.False(player.Sees("ConquestRaidCrewIcon"));
+    }
+
+    [Fact]
+    public void ADismissedSearchStartsNothingAndLeavesTheNextAlone()
+    {
+        using var player = Warlord.Launch(soldiers: 10);
+        player.SearchForMatch();
+        player.Tap("Loading");
+        player.Host.Network.Ignores = _ => true;
+        player.SearchForMatch();
+        player.Wait(15);
+
+        Assert.True(player.Sees("Loading"));
+        Assert.False(player.Raid.raiding);
+    }
+
+    [Fact]
+    public void AMatchFoundDuringARaidByOthersStartsNothing()
+    {
+        using var player = Warlord.Launch(soldiers: 10);
+        player.SearchForMatch();
+        player.ExpectRaider(dueInSeconds: -1);
+        player.Scene.Game.Tick.Run();
+        Assert.True(player.Raid.AsyncRaid && player.Sees("Loading"));
+        var prize = player.Raid.plunderLoot;
+        player.WaitUntil(() => !player.Sees("Loading"));
+
+        Assert.Same(prize, player.Raid.plunderLoot);
+        Assert.EndsWith("Thornmere", player.Text("ConquestRaidCivName"));
+    }
+
+    [Theory]
+    [InlineData(0, 11)]
+    [InlineData(11, 40_010)]
+    public void AnArmyIsWorthAboutItsSize(int civSize, int expected)
+    {
+        using var player = Player.FirstLaunch();
+        var size = EnemyArmy.SizeFor(EnemyArmy.PopulationOf(player.Kingdom.civData.civSizes[civSize]), player.App.Foundation.Tunes);
+        Assert.Equal(expected, size);
+
+        var rng = new Rng(5);
+        var armies = Enumerable.Range(0, 500).Select(_ => EnemyArmy.Raise(size, rng)).ToList();
+        Assert.All(armies, army => Assert.InRange(
+            army.Soldiers + 1.5f * army.Archers + 3 * army.Knights + 500 * army.Dragons, MathF.Max(3, 0.2f * size), 1.1f * size));
+        Assert.Equal(civSize > 0, armies.Any(army => army.Dragons > 0));
+    }
+}
