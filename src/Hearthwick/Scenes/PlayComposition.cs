@@ -75,7 +75,8 @@ public sealed class PlayComposition
         health = new Health(realm, herald, rng);
         graves = new Graves(realm, refreshes.Population);
         crews = new NoCrews();
-        war = new NoWar();
+        war = new WarComposition(ui, app, menus, services, realm, herald, displays, refreshes)
+            .Build(backdrop, counters, costs, goals, tutorials, mood, health, crews);
         panes = new Panes(
             stage, ui, realm, paneState, counters, displays.Badges, refreshes, new PaneContents(displays, refreshes, trading, crews),
             goals, tutorials, services.Ads, backdrop);

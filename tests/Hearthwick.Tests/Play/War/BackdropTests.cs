@@ -79,7 +79,7 @@ public sealed class BackdropTests : IDisposable
         AssertHangsAt(-394, wood: true);
         player.StartRaid();
         AssertHangsAt(-474, wood: true);
-        player.Tap("PaneButtonTap");
+        player.Tap("TapPaneButton");
         AssertHangsAt(88 - 1136, wood: false);
         player.Host.Stage.Resize(640, 1400);
         AssertHangsAt(88 - 1400, wood: false);
@@ -102,15 +102,15 @@ public sealed class BackdropTests : IDisposable
         Assert.All(player.Figures, figure => Assert.True(figure.AnchoredPosition.X * figure.LocalScale.X <= -320));
 
         player.Wait(4.5);
-        Assert.Equal((true, 12), (player.Raid.TroopsEntering, player.Holds("soldier")));
+        Assert.Equal((true, 12), (player.Raid.TroopsEntering, player["soldier"].owned));
         player.WaitUntil(() => !player.Raid.TroopsEntering, limitSeconds: 2.1);
-        player.Give(("soldier", 2), ("dragon", 1), ("esoldier", 30_000));
-        player.Scene.Game.Tick.Run();
+        player.Own(("soldier", 2), ("dragon", 1), ("esoldier", 30_000));
+        player.Tick();
         player.Wait(0.6);
-        Assert.Equal(player.Holds("soldier"), yours.Count(figure => figure.Active));
+        Assert.Equal(player["soldier"].owned, yours.Count(figure => figure.Active));
         Assert.True(player.Sees("BackdropDust"));
 
-        player.Give(("dragon", 0));
+        player.Own(("dragon", 0));
         player.FightItOut();
         player.Wait(3);
         Assert.NotEmpty(player.Figures);

@@ -80,32 +80,32 @@ public class MobTests
     public void AnUnopposedMobDoesItsMischiefAndLeaves(string mob, string harmed, int leastCorpses)
     {
         using var player = Warlord.Launch(soldiers: 0);
-        player.Give(("unemployed", 90), ("mansion", 90), ("metal", 90), (mob, 400));
-        for (var tick = 0; tick < 2000 && player.Holds(mob) > 0; tick++)
-            player.Scene.Game.Tick.Run();
+        player.Own(("unemployed", 90), ("mansion", 90), ("metal", 90), (mob, 400));
+        for (var tick = 0; tick < 2000 && player[mob].owned > 0; tick++)
+            player.Tick();
 
-        Assert.Equal(0, player.Holds(mob));
-        Assert.InRange(player.Holds(harmed), 0, 89);
-        Assert.Equal(leastCorpses, Math.Min(1, player.Holds("corpses")));
+        Assert.Equal(0, player[mob].owned);
+        Assert.InRange(player[harmed].owned, 0, 89);
+        Assert.Equal(leastCorpses, Math.Min(1, player["corpses"].owned));
     }
 
     [Fact]
     public void PatientTrainingTurnsAWolfIntoADog()
     {
         using var player = Warlord.Launch(soldiers: 0);
-        player.Give(("unemployed", 90), ("training", 1), ("wolf", 50));
+        player.Own(("unemployed", 90), ("training", 1), ("wolf", 50));
         player.Wait(1);
         player.ClosePopups();
         player.Tap("TrainButton");
         Assert.StartsWith("Repeatedly tap TRAIN", player.PopupText);
 
-        for (var taps = 0; taps < 300 && player.Holds("dog") == 0; taps++)
+        for (var taps = 0; taps < 300 && player["dog"].owned == 0; taps++)
         {
             player.ClosePopups();
             player.Tap("TrainButton");
         }
 
-        Assert.Equal(1, player.Holds("dog"));
+        Assert.Equal(1, player["dog"].owned);
     }
 
     private float Owned(string id) => realm.civData[id].owned;

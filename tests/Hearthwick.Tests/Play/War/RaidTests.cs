@@ -21,15 +21,15 @@ public class RaidTests
         Assert.False(player.Find<Button>("PlunderButton").Interactable);
 
         // Land in debt must not multiply the prize.
-        player.Give(("freeLand", -500));
+        player.Own(("freeLand", -500));
         var metal = player.Raid.plunderLoot.Single(prize => prize.id == "metal").Amount;
         player.TakePlunder();
 
-        Assert.Equal((-481, metal), (player.Holds("freeLand"), player.Holds("metal")));
+        Assert.Equal((-481, metal), (player["freeLand"].owned, player["metal"].owned));
         Assert.Equal(("+19", $"+{metal}"), (player.Text("Plunder_freeLandValue"), player.Text("Plunder_metalValue")));
         Assert.Equal("NO CLAN", player.Text("PlunderSkullsValue"));
         Assert.InRange(player.Saver.GetInt("Trophies"), 3, 4);
-        Assert.Equal((1, false), (player.Kingdom.RaidTargetMax, player.Raid.raiding));
+        Assert.Equal((1, false), (player.Realm.RaidTargetMax, player.Raid.raiding));
         Assert.NotEqual(secret, player.Saver.Get("Secret"));
         string[] sounds = ["fanfare", "stampede", "battle", "battleEnded", "plunder"];
         Assert.Equal(sounds, heard.Where(sounds.Contains));
@@ -39,7 +39,7 @@ public class RaidTests
     public void RaidingBelowOnesRankEarnsLessEachTime()
     {
         using var player = Warlord.Launch(soldiers: 500);
-        player.Kingdom.RaidTargetMax = 1;
+        player.Realm.RaidTargetMax = 1;
         player.Saver.Set("RaidsAtLevel0", 4);
         player.StartRaid();
         player.FightItOut();
@@ -48,32 +48,32 @@ public class RaidTests
 
         Assert.InRange(player.Saver.GetInt("Skulls"), 8 - 4, 12 - 4);
         Assert.Equal(1, player.Saver.GetInt("Trophies"));
-        Assert.Equal((5, 1), (player.Saver.GetInt("RaidsAtLevel0"), player.Kingdom.RaidTargetMax));
+        Assert.Equal((5, 1), (player.Saver.GetInt("RaidsAtLevel0"), player.Realm.RaidTargetMax));
     }
 
     [Fact]
     public void ThePlunderIsPaidWithTheServerGone()
     {
         using var player = Warlord.Launch(soldiers: 200);
-        var (secret, land) = (player.Saver.Get("Secret"), player.Holds("freeLand"));
+        var (secret, land) = (player.Saver.Get("Secret"), player["freeLand"].owned);
         player.StartRaid();
         player.ServerReachable = false;
         player.FightItOut();
         player.TakePlunder();
 
-        Assert.Equal((secret, land + 19), (player.Saver.Get("Secret"), player.Holds("freeLand")));
+        Assert.Equal((secret, land + 19), (player.Saver.Get("Secret"), player["freeLand"].owned));
     }
 
     [Fact]
     public void ALostRaidCostsTheArmy()
     {
         using var player = Warlord.Launch(soldiers: 3);
-        player.Kingdom.RaidTargetMax = 5;
+        player.Realm.RaidTargetMax = 5;
         player.StartRaid(button: 1);
         player.FightItOut();
 
         Assert.Contains("before you can successfully raid", player.PopupText);
-        Assert.Equal((0, 0, false), (player.Holds("soldier"), player.Holds("esoldier"), player.Raid.raiding));
+        Assert.Equal((0, 0, false), (player["soldier"].owned, player["esoldier"].owned, player.Raid.raiding));
         Assert.False(player.Sees("PlunderButton") || player.Sees("ConquestRaidMenu"));
     }
 
@@ -83,7 +83,7 @@ public class RaidTests
         using var player = Warlord.Launch(soldiers: 10);
         player.StartRaid();
         player.WaitUntil(() => !player.Raid.TroopsEntering);
-        player.Give(("soldier", 0), ("esoldier", 0), ("earcher", 0), ("eknight", 0));
+        player.Own(("soldier", 0), ("esoldier", 0), ("earcher", 0), ("eknight", 0));
         player.Wait(1);
 
         Assert.False(player.Raid.raiding);
@@ -97,7 +97,7 @@ public class RaidTests
     public void AnArmyOfOneKindEarnsItsAchievement(string troop, int soldiers, string? earned)
     {
         using var player = Warlord.Launch(soldiers);
-        player.Give((troop, 200));
+        player.Own((troop, 200));
         player.StartRaid();
         player.FightItOut();
 
@@ -155,7 +155,7 @@ public class RaidTests
         using var player = Warlord.Launch(soldiers: 10);
         player.SearchForMatch();
         player.ExpectRaider(dueInSeconds: -1);
-        player.Scene.Game.Tick.Run();
+        player.Tick();
         Assert.True(player.Raid.AsyncRaid && player.Sees("Loading"));
         var prize = player.Raid.plunderLoot;
         player.WaitUntil(() => !player.Sees("Loading"));
@@ -170,7 +170,7 @@ public class RaidTests
     public void AnArmyIsWorthAboutItsSize(int civSize, int expected)
     {
         using var player = Player.FirstLaunch();
-        var size = EnemyArmy.SizeFor(EnemyArmy.PopulationOf(player.Kingdom.civData.civSizes[civSize]), player.App.Foundation.Tunes);
+        var size = EnemyArmy.SizeFor(EnemyArmy.PopulationOf(player.Realm.civData.civSizes[civSize]), player.App.Foundation.Tunes);
         Assert.Equal(expected, size);
 
         var rng = new Rng(5);

@@ -11,13 +11,13 @@ public class RaidsByOthersTests
         player.WaitUntil(() => player.Saver.Get("NextRaidData").Length > 0);
         var raider = Opponent.Parse(player.Saver.Get("NextRaidData"))!;
         Assert.InRange((player.Saver.GetDate("NextRaidTime") - player.Host.Stage.Clock.Now).TotalDays, 0.99, 3);
-        player.Give(("unemployed", 300), ("metal", 1));
+        player.Own(("unemployed", 300), ("metal", 1));
 
         player.Restart(away: TimeSpan.FromDays(3.1));
 
         Assert.Contains($"{raider.RulerName}. The kingdom of {raider.CivName} killed 0 troops and stole: ", player.PopupText);
         Assert.EndsWith("1 metal", player.PopupText, StringComparison.OrdinalIgnoreCase);
-        Assert.Equal((0, ""), (player.Holds("metal"), player.Saver.Get("NextRaidData")));
+        Assert.Equal((0, ""), (player["metal"].owned, player.Saver.Get("NextRaidData")));
         Assert.False(player.Raid.raiding || player.Raid.AsyncRaid);
     }
 
@@ -25,19 +25,19 @@ public class RaidsByOthersTests
     public void AStrongArmyRepelsAMissedRaid()
     {
         using var player = Warlord.Launch(soldiers: 150);
-        player.Give(("metal", 100));
+        player.Own(("metal", 100));
         player.ExpectRaider(dueInSeconds: -22);
         player.Wait(1);
 
-        Assert.EndsWith($"killed {150 - (int)player.Holds("soldier")} troops, but your army fought them off!", player.PopupText);
-        Assert.Equal(100, player.Holds("metal"));
+        Assert.EndsWith($"killed {150 - (int)player["soldier"].owned} troops, but your army fought them off!", player.PopupText);
+        Assert.Equal(100, player["metal"].owned);
     }
 
     [Fact]
     public void ALostDefenceReportsTheTroopsThatFell()
     {
         using var player = Warlord.Launch(soldiers: 7);
-        player.Kingdom.RaidTargetMax = 6;
+        player.Realm.RaidTargetMax = 6;
         player.ExpectRaider(dueInSeconds: -15);
         player.WaitUntil(() => player.Raid.raiding);
         player.ClosePopups();
@@ -54,13 +54,13 @@ public class RaidsByOthersTests
         var ticks = 0;
         for (; !player.Raid.raiding && ticks < 4000; ticks++)
         {
-            player.Give(("food", 1000));
-            player.Scene.Game.Tick.Run();
+            player.Own(("food", 1000));
+            player.Tick();
         }
 
         Assert.InRange(ticks, 170, 3598);
         player.FightItOut();
-        Assert.True(player.Holds("soldier") > 0);
+        Assert.True(player["soldier"].owned > 0);
         Assert.False(player.Raid.raiding || player.Raid.AsyncRaid || player.Sees("PlunderButton"));
     }
 
@@ -73,7 +73,7 @@ public class RaidsByOthersTests
     {
         using var player = Warlord.Launch(soldiers: 5);
         player.App.Foundation.Remotes.PlayOffline = !online;
-        player.Give(("standard", hasStandard ? 1 : 0));
+        player.Own(("standard", hasStandard ? 1 : 0));
         player.ExpectRaider(dueInSeconds: -5, raider);
         player.Wait(1);
 

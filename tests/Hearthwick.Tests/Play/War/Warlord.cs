@@ -8,32 +8,17 @@ internal static class Warlord
 {
     public static Player Launch(int soldiers, PlayerOptions? options = null)
     {
-        var player = Player.FirstLaunch(options);
+        var player = Player.WithRealm(options ?? new PlayerOptions(),
+            ("standard", 1), ("barracks", 1000), ("mansion", 1000), ("barn", 1000), ("food", 100_000), ("soldier", soldiers));
         player.ClosePopups();
-        player.Give(("standard", 1), ("barracks", 1000), ("mansion", 1000), ("barn", 1000), ("woodstock", 100), ("stonestock", 100));
-        player.Give(("food", 100_000), ("soldier", soldiers));
-        player.Wait(1);
-        player.ClosePopups();
-        player.Tap("PaneButtonConquest");
-        player.Wait(4);
-        player.ClosePopups();
+        player.Tap("ConquestPaneButton");
+        player.Wait(0.5);
         return player;
     }
 
     extension(Player player)
     {
-        public Realm Kingdom => player.Scene.Game.Rules.Realm;
-
-        public RaidingClass Raid => player.Kingdom.raiding;
-
-        public float Holds(string id) => player.Kingdom.civData[id].owned;
-
-        public void Give(params (string Id, float Amount)[] holdings)
-        {
-            foreach (var (id, amount) in holdings)
-                player.Kingdom.civData[id].owned = amount;
-            player.Kingdom.UpdatePopulation();
-        }
+        public RaidingClass Raid => player.Realm.raiding;
 
         public void SearchForMatch(int button = 0)
         {
