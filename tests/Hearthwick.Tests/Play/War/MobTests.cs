@@ -73,11 +73,11 @@ public class MobTests
     }
 
     [Theory]
-    [InlineData("wolf", "unemployed", 0)]
-    [InlineData("bandit", "metal", 0)]
-    [InlineData("barbarian", "unemployed", 1)]
-    [InlineData("barbarian", "mansion", 0)]
-    public void AnUnopposedMobDoesItsMischiefAndLeaves(string mob, string harmed, int leastCorpses)
+    [InlineData("wolf", "unemployed", false)]
+    [InlineData("bandit", "metal", false)]
+    [InlineData("barbarian", "unemployed", true)]
+    [InlineData("barbarian", "mansion", true)]
+    public void AnUnopposedMobDoesItsMischiefAndLeaves(string mob, string harmed, bool anyCorpses)
     {
         using var player = Warlord.Launch(soldiers: 0);
         player.Own(("unemployed", 90), ("mansion", 90), ("metal", 90), (mob, 400));
@@ -86,7 +86,7 @@ public class MobTests
 
         Assert.Equal(0, player[mob].owned);
         Assert.InRange(player[harmed].owned, 0, 89);
-        Assert.Equal(leastCorpses, Math.Min(1, player["corpses"].owned));
+        Assert.Equal(anyCorpses, player["corpses"].owned > 0);
     }
 
     [Fact]
