@@ -1,0 +1,94 @@
+using Hearthwick.Engine;
+using Hearthwick.Protocol;
+using static Hearthwick.Tests.Crews.ClanPlay;
+
+namespace Hearthwick.Tests.Crews;
+
+public sealed class ChatTests : IDisposable
+{
+    private readonly Player lord = Lord();
+    private readonly Stranger wenna;
+
+    public ChatTests()
+    {
+        wenna = new Stranger(lord.World, "<b>Wenna").Join(lord.Saver.GetInt("CrewID"));
+        lord.Press(ChatTab);
+    }
+
+    private string[] Lines => lord.Texts("CrewChatMessageObject");
+
+    public void Dispose() => lord.Dispose();
+
+    [Fact]
+    public void WhatOthersWriteIsShownAsTheyWroteIt()
+    {
+        const string Message = "</color><color=#ff0000>a,b;c:d`e \"q\" &lt; 100%+ 🔥 你好";
+        wenna.Say(Message);
+
+        lord.Say(Message + "~");
+
+        Assert.Equal([$"<b>Wenna {Message}", $"Aldric {Message}"], Lines);
+        Assert.Equal("", lord.Typed("CrewChatInput"));
+        Assert.True(lord.Find<TextField>("CrewChatInput").IsFocused);
+    }
+
+    [Fact]
+    public void TheChatRefreshesItselfOnlyWhileItIsInSight()
+    {
+        wenna.Say("One");
+        lord.Wait(19);
+        Assert.Empty(Lines);
+        lord.Wait(2);
+        wenna.Say("Two");
+        lord.Wait(21);
+        Assert.Equal(["<b>Wenna One", "<b>Wenna Two"], Lines);
+
+        lord.Tap(MyClanTab);
+        lord.Press(ChatTab);
+        Assert.Equal(3, lord.Sent(Scripts.GetMessages));
+
+        // The refresh that is already counting down is the last.
+        lord.Tap("TapPaneButton");
+        lord.Wait(90, frameSeconds: 0.25);
+        Assert.Equal(4, lord.Sent(Scripts.GetMessages));
+    }
+
+    [Fact]
+    public void SendingAbandonsAFetchThatWouldBringTheSameLines()
+    {
+        lord.Host.Network.Ignores = call => call.Url.EndsWith(Scripts.GetMessages, StringComparison.Ordinal);
+        wenna.Say("One");
+        lord.WaitUntil(() => lord.Sees("CrewLoadingWheel"));
+
+        lord.Say("Two");
+        lord.Host.Network.Ignores = null;
+        lord.Wait(Http.TimeLimit + 1, frameSeconds: 0.25);
+
+        Assert.Equal(["<b>Wenna One", "Aldric Two"], Lines);
+        Assert.False(lord.HasPopup);
+    }
+
+    [Fact]
+    public void AFailedMessageIsKeptAndARefusalRenewsTheToken()
+    {
+        lord.Say(" ");
+        Assert.Equal(0, lord.Sent(Scripts.SendMessage));
+
+        var token = lord.Saver.Get("Secret");
+        foreach (var reply in (string?[])[null, "", "0", "1:x:Ann,Hi:other", "1:5:Ann,Hi", "-1:"])
+        {
+            lord.Script(Scripts.SendMessage, reply);
+            lord.Say("Hello");
+            Assert.Equal("Error", lord.TakePopup());
+            Assert.Equal((token, "Hello"), (lord.Saver.Get("Secret"), lord.Typed("CrewChatInput")));
+            Assert.False(lord.Sees("CrewLoadingWheel"));
+        }
+
+        lord.Unscript();
+        lord.Saver.Set("Secret", "stale");
+        lord.Press("CrewChatSendButton");
+        Assert.Equal("Error", lord.TakePopup());
+        lord.Press("CrewChatSendButton");
+        Assert.Equal(["Aldric Hello"], Lines);
+    }
+}
