@@ -74,7 +74,8 @@ public sealed class PlayComposition
         trading = BuildTrading();
         health = new Health(realm, herald, rng);
         graves = new Graves(realm, refreshes.Population);
-        crews = new NoCrews();
+        crews = new CrewComposition(ui, app, menus, services, realm, herald)
+            .AddCrewMenus(paneState, currency, displays.Feedback, refreshes.Resources);
         war = new WarComposition(ui, app, menus, services, realm, herald, displays, refreshes)
             .Build(backdrop, counters, costs, goals, tutorials, mood, health, crews);
         panes = new Panes(

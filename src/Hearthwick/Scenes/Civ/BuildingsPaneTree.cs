@@ -19,5 +19,5 @@ public static class BuildingsPaneTree
             }.Hidden()),
         List("BuildingsList"),
         WonderMenuTree.Build(resources).Hidden(),
-        new Node("TowerMenu").Hidden());
+        new TowerTree(resources).Build().Hidden());
 }

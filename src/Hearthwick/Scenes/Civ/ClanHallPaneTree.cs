@@ -10,7 +10,7 @@ public static class ClanHallPaneTree
     public static Node Build(Resources resources) => PaneFrame.Stack(Pane.Crew, top: 336,
         new Node("CrewBody")
         {
-            new Node("CrewHost"),
+            new Node("CrewHost") { CrewPaneTree.Build(resources) },
             List("CrewList", Notice("CrewOffer", resources.Sprite("pane/crew"), Key("ClanHallExplanation")))
                 .With(view => view.BlocksPointer = false),
         });

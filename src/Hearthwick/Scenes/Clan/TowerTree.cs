@@ -13,7 +13,8 @@ internal sealed class TowerTree(Resources resources)
 
     private readonly CrewControls parts = new(resources);
 
-    public Node Build() => new Row("TowerPanel", Theme.Gap, new Insets(0, 0, 0, Theme.Gap)) { Site(), Goal() };
+    public Node Build() =>
+        new Row("TowerMenu", Theme.Gap, new Insets(Theme.Margin, 0, Theme.Margin, Theme.Gap)) { Site(), Goal() }.Grow();
 
     private Image Site()
     {
