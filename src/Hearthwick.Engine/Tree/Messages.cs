@@ -14,6 +14,8 @@ public sealed class Messages
         if (argument is T value) receiver(value);
     });
 
+    public bool HasReceiver(string name) => receivers.ContainsKey(name);
+
     public void Send(string name, object? argument = null) => receivers.GetValueOrDefault(name)?.Invoke(argument);
 
     void Add(string name, Action<object?> receiver) => receivers[name] = receivers.GetValueOrDefault(name) + receiver;

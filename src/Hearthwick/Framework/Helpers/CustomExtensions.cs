@@ -40,4 +40,9 @@ public static class CustomExtensions
     public static void colorG(this Label t, float v) => t.Color = t.Color with { G = v };
     public static void colorB(this Label t, float v) => t.Color = t.Color with { B = v };
     public static void colorA(this Label t, float v) => t.Color = t.Color with { A = v };
+
+    public static void colorR(this Material t, float v) => t.Color = t.Color with { R = v };
+    public static void colorG(this Material t, float v) => t.Color = t.Color with { G = v };
+    public static void colorB(this Material t, float v) => t.Color = t.Color with { B = v };
+    public static void colorA(this Material t, float v) => t.Color = t.Color with { A = v };
 }

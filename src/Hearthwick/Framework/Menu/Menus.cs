@@ -121,8 +121,11 @@ public sealed class Menus : Component
     private MenuRegistry InitializeMenus(IMenuLayer layer)
     {
         app.Loc.LoadResource();
-        foreach (var image in setup.LocalizedMaterials)
-            image.Sprite = Stage.Resources.FindSprite(app.Loc.Folder + Path.GetFileName(image.Sprite?.Name)) ?? image.Sprite;
+        foreach (var material in setup.LocalizedMaterials)
+        {
+            if (Stage.Resources.FindSprite(app.Loc.Folder + Path.GetFileName(material.MainTexture?.Name)) is { } translated)
+                material.MainTexture = translated;
+        }
         return new MenuRegistry(layer, app.Log);
     }
 

@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace Hearthwick.Engine;
+
+/// <summary>Streaks that fly out around the node's own +z and fade, once each time the node is activated.</summary>
+public sealed class Burst(string name, Material material) : Renderer(name, material)
+{
+    // Steps of this angle never line up, so the streaks look scattered without drawing on the game's random numbers.
+    const float GoldenAngle = 137.5f;
+
+    public int Streaks { get; init; } = 12;
+    public float Duration { get; init; } = 0.3f;
+    public float Reach { get; init; } = 1;
+    public float StreakWidth { get; init; } = 0.05f;
+
+    internal override void Submit(CameraPass pass)
+    {
+        var age = (float)((Stage!.Clock.Time - AnimationStart) / Duration);
+        if (age >= 1) return;
+        var origin = Position;
+        for (var i = 0; i < Streaks; i++)
+        {
+            var leaning = Vector3.Transform(Vector3.UnitZ, Rotations.About(Vector3.UnitX, float.Lerp(20, 80, (float)i / Streaks)));
+            var flight = this.ToWorldAxes(Vector3.Transform(leaning, Rotations.About(Vector3.UnitZ, i * GoldenAngle))) * Reach;
+            pass.AddRibbon(origin + flight * age * age, 0, origin + flight * MathF.Sqrt(age), StreakWidth, SharedMaterial, 1 - age);
+        }
+    }
+}
