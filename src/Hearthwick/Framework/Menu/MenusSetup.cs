@@ -12,7 +12,7 @@ public sealed record MenusSetup
 
     public float TapVolume { get; init; } = 0.8f;
 
-    /// <summary>Images whose picture a language may replace with one of the same name in its own folder.</summary>
+    /// <summary>Materials whose texture a language may replace with one of the same name in its own folder.</summary>
     public IReadOnlyList<Material> LocalizedMaterials { get; init; } = [];
 
     /// <summary>Builds the older menu layer, for a scene whose only root is "GUI".</summary>
