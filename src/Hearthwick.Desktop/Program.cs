@@ -52,6 +52,7 @@ static class Program
         using var server = game.ServerHost == "" ? new BuiltInServer(folder.Files, game.Signing, time, logs) : null;
         using var window = new SdlWindow(desktop.Renderer, log);
         using var network = new HttpNetwork();
+        var gamepad = new SdlGamepad();
         using var stage = new Stage(new HostServices
         {
             DataDir = folder.Files.Folder,
@@ -60,6 +61,9 @@ static class Program
             Device = new Device(folder.DeviceId(), SdlSystem.Language()),
             Network = network,
             Clipboard = sdl,
+            Gamepad = gamepad,
+            Gyroscope = new SdlGyroscope(gamepad, time),
+            Vibrator = new SdlVibrator(gamepad),
             Logs = logs,
             OpenLink = SdlSystem.OpenLink,
         });

@@ -3,7 +3,7 @@ namespace Hearthwick.Engine.Tests;
 public sealed class GamepadTests
 {
     [Fact]
-    public void A_press_shows_for_one_frame_and_unplugging_releases_everything()
+    public void APressShowsForOneFrameAndUnpluggingReleasesEverything()
     {
         using var host = new HeadlessHost();
         var pad = host.Stage.Gamepad;

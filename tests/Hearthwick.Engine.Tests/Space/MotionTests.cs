@@ -9,7 +9,7 @@ public sealed class MotionTests
     [InlineData(0, -1, 0)]
     [InlineData(0, 0, -1)]
     [InlineData(-2, 3, 6)]
-    public void Rotations_reach_any_direction(float x, float y, float z)
+    public void RotationsReachAnyDirection(float x, float y, float z)
     {
         var direction = new Vector3(x, y, z);
         var unit = Vector3.Normalize(direction);
@@ -20,7 +20,7 @@ public sealed class MotionTests
     }
 
     [Fact]
-    public void A_node_moved_under_another_stays_put()
+    public void ANodeMovedUnderAnotherStaysPut()
     {
         var parent = new Node("Parent") { Position = new(1, 2, 3), EulerAngles = new(20, 70, 0), LocalScale = new(4) };
         var child = new Node("Child") { Position = new(5, 0, 1), EulerAngles = new(0, 90, 0), LocalScale = new(2) };
@@ -33,7 +33,7 @@ public sealed class MotionTests
     }
 
     [Fact]
-    public void The_attitude_follows_turns_and_gravity_holds_back_drift()
+    public void TheAttitudeFollowsTurnsAndGravityHoldsBackDrift()
     {
         var (filter, flat) = (new AttitudeFilter(), new Vector3(0, 0, 9.8f));
         filter.Advance(Vector3.Zero, flat, 0.01f);

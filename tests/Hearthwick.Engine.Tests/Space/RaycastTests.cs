@@ -13,7 +13,7 @@ public sealed class RaycastTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void A_turned_and_stretched_box_is_hit_on_its_face()
+    public void ATurnedAndStretchedBoxIsHitOnItsFace()
     {
         var box = Solid(new BoxCollider(Vector3.One), z: 10);
         (box.LocalScale, box.EulerAngles) = (new Vector3(20, 1, 2), new Vector3(0, 45, 0));
@@ -29,7 +29,7 @@ public sealed class RaycastTests : IDisposable
     }
 
     [Fact]
-    public void A_sphere_is_hit_off_centre_and_missed_beside()
+    public void ASphereIsHitOffCentreAndMissedBeside()
     {
         Solid(new SphereCollider(2.5f), z: 10).LocalScale = new Vector3(2);
 
@@ -41,7 +41,7 @@ public sealed class RaycastTests : IDisposable
     }
 
     [Fact]
-    public void The_nearest_collider_that_counts_is_hit()
+    public void TheNearestColliderThatCountsIsHit()
     {
         var (box, ball) = (new BoxCollider(Vector3.One), new SphereCollider(0.5f));
         Solid(box, z: 30);

@@ -23,7 +23,7 @@ public sealed class WorldViewTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Right_is_right_and_up_is_up_and_the_camera_turns()
+    public void RightIsRightAndUpIsUpAndTheCameraTurns()
     {
         Add(Geometry.Sphere(1), new Material(Red), new Vector3(4, 6, 10));
         Assert.Equal([SKColors.Red, SKColors.Black, SKColors.Black], Pixels((50, 20), (10, 20), (50, 80)));
@@ -33,7 +33,7 @@ public sealed class WorldViewTests : IDisposable
     }
 
     [Fact]
-    public void Crossing_surfaces_are_sorted_pixel_by_pixel()
+    public void CrossingSurfacesAreSortedPixelByPixel()
     {
         Add(Geometry.Quad(8), new Material(Red), new Vector3(0, 0, 10)).EulerAngles = new Vector3(0, 30, 0);
         Add(Geometry.Quad(8), new Material(Blue), new Vector3(0, 0, 10));
@@ -42,7 +42,7 @@ public sealed class WorldViewTests : IDisposable
     }
 
     [Fact]
-    public void A_floor_that_runs_behind_the_camera_ends_at_the_horizon()
+    public void AFloorThatRunsBehindTheCameraEndsAtTheHorizon()
     {
         Add(Geometry.Box(new Vector3(1000, 1, 1000)), new Material(Red), new Vector3(0, -2, 0));
 
@@ -50,7 +50,7 @@ public sealed class WorldViewTests : IDisposable
     }
 
     [Fact]
-    public void A_deeper_camera_draws_its_layer_over_nearer_things()
+    public void ADeeperCameraDrawsItsLayerOverNearerThings()
     {
         Add(Geometry.Quad(20), new Material(Red), new Vector3(0, 0, 2));
         Add(Geometry.Quad(4), new Material(Blue), new Vector3(0, 0, 10)).Layer = 5;
@@ -63,7 +63,7 @@ public sealed class WorldViewTests : IDisposable
     }
 
     [Fact]
-    public void Light_brightens_the_faces_it_meets()
+    public void LightBrightensTheFacesItMeets()
     {
         view.Ambient = Color.Black;
         Add(Geometry.Box(Vector3.One), new Material(Red), new Vector3(0, 0, 3));
@@ -75,7 +75,7 @@ public sealed class WorldViewTests : IDisposable
     }
 
     [Fact]
-    public void A_faded_copy_blends_evenly_and_leaves_the_shared_material_alone()
+    public void AFadedCopyBlendsEvenlyAndLeavesTheSharedMaterialAlone()
     {
         var shared = new Material(Blue) { Shading = Shading.Blended };
         Add(Geometry.Quad(4), shared, new Vector3(0, 0, 10)).OwnMaterial().Color = Blue.Faded(0.4f);
@@ -87,7 +87,7 @@ public sealed class WorldViewTests : IDisposable
     }
 
     [Fact]
-    public void A_texture_is_upright()
+    public void ATextureIsUpright()
     {
         Add(Geometry.Quad(10), new Material(Color.White) { MainTexture = new Gradient(Red, Blue) }, new Vector3(0, 0, 10));
 
@@ -96,7 +96,7 @@ public sealed class WorldViewTests : IDisposable
     }
 
     [Fact]
-    public void Trails_and_bursts_show_and_then_pass()
+    public void TrailsAndBurstsShowAndThenPass()
     {
         var trail = Scene.Add(new Trail("Trail", new Material(Red)) { StartWidth = 2, EndWidth = 2, Time = 0.5f });
         var burst = Scene.Add(new Burst("Burst", new Material(Blue)) { Position = new(0, 0, 10), Reach = 5, StreakWidth = 1 }.Hidden());

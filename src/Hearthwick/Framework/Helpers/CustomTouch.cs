@@ -1,8 +1,7 @@
 using System.Numerics;
+using Hearthwick.Engine;
 
 namespace Hearthwick.Framework;
-
-public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
 
 /// <summary>One finger on the screen during one frame.</summary>
 public sealed record CustomTouch

@@ -1,3 +1,5 @@
+using Hearthwick.Engine;
+
 namespace Hearthwick.Framework;
 
 /// <summary>The touches of the current frame. A consumer claims a touch so that no later one acts on it.</summary>

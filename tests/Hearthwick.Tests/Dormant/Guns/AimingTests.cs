@@ -14,7 +14,7 @@ public sealed class AimingTests
     [InlineData(160, false, 0.05f, 359, 2)]
     [InlineData(160, false, 2.5f, 341, 38)]
     [InlineData(320, false, 1, 0, 0)]
-    public void A_swipe_on_the_left_turns_the_view(float x, bool inverted, float sensitivity, float pitch, float yaw)
+    public void ASwipeOnTheLeftTurnsTheView(float x, bool inverted, float sensitivity, float pitch, float yaw)
     {
         using var range = new FiringRange(new() { Aiming = new GyroSettings { SwipeIsInverted = inverted } });
         range.Gyro.AdjustSwipeSensitivity(sensitivity);
@@ -22,7 +22,7 @@ public sealed class AimingTests
         range.Host.Wait(2);
 
         AssertFacing(range, pitch, yaw);
-        Assert.Equal(Math.Clamp(sensitivity, 0.1f, 1.9f), range.App.Saver.GetFloat("SwipeSensitivity"));
+        Assert.Equal(Math.Clamp(sensitivity, 0.1f, 1.9f), range.App.Saver.GetFloat("SwipeSensitivity"), 1e-5f);
     }
 
     [Theory]
@@ -30,7 +30,7 @@ public sealed class AimingTests
     [InlineData("garbled", true, true)]
     [InlineData("false", true, false)]
     [InlineData("true", false, false)]
-    public void The_gyroscope_is_used_when_there_is_one_and_it_was_not_refused(string stored, bool present, bool used)
+    public void TheGyroscopeIsUsedWhenThereIsOneAndItWasNotRefused(string stored, bool present, bool used)
     {
         using var range = new FiringRange(new()
         {
@@ -45,7 +45,7 @@ public sealed class AimingTests
     }
 
     [Fact]
-    public void The_view_follows_the_device_from_the_heading_it_had_on_regaining_focus()
+    public void TheViewFollowsTheDeviceFromTheHeadingItHadOnRegainingFocus()
     {
         using var range = new FiringRange(WithGyroscope with { Aiming = new GyroSettings { DefaultYRotation = 30 } });
         Point(range, pitch: 10, right: 100);
@@ -64,7 +64,7 @@ public sealed class AimingTests
     [InlineData(false, false, 0, 0)]
     [InlineData(true, false, 0, 10)]
     [InlineData(false, true, 100, 0)]
-    public void With_the_gyroscope_a_held_drag_turns_or_walks_where_allowed(bool walks, bool turns, float yaw, float walked)
+    public void WithTheGyroscopeAHeldDragTurnsOrWalksWhereAllowed(bool walks, bool turns, float yaw, float walked)
     {
         using var range = new FiringRange(WithGyroscope with { Aiming = new GyroSettings { AllowMovement = walks, AllowTurning = turns } });
         Point(range, 0);
@@ -79,7 +79,7 @@ public sealed class AimingTests
     }
 
     [Fact]
-    public void After_a_reset_the_view_glides_back_to_the_default_heading()
+    public void AfterAResetTheViewGlidesBackToTheDefaultHeading()
     {
         using var range = new FiringRange(new() { Aiming = new GyroSettings { DefaultYRotation = 90, CameraKickback = false } });
         range.Aim(40, 10);

@@ -12,7 +12,7 @@ public sealed class GunHudTests
     [InlineData(88, 0, 88, 0)]
     [InlineData(89, 0, null, 6)]
     [InlineData(400, 6, 90, 6)]
-    public void The_button_reloads_only_from_the_end_of_its_travel(float down, int ammo, int? shownDown, int ammoAfter)
+    public void TheButtonReloadsOnlyFromTheEndOfItsTravel(float down, int ammo, int? shownDown, int ammoAfter)
     {
         using var range = new FiringRange();
         range.State.AmmoRemaining = ammo;
@@ -31,7 +31,7 @@ public sealed class GunHudTests
     [Theory]
     [InlineData(0.1f, 0.7)]
     [InlineData(1, 0.25)]
-    public void A_reload_dips_the_gun_for_as_long_as_the_gun_takes(float speed, double seconds)
+    public void AReloadDipsTheGunForAsLongAsTheGunTakes(float speed, double seconds)
     {
         using var range = new FiringRange(new() { Gun = new RangeOptions().Gun with { ReloadSpeed = speed } });
         range.Shoot();
@@ -47,7 +47,7 @@ public sealed class GunHudTests
     }
 
     [Fact]
-    public void A_reset_ends_a_reload_and_the_help_repeats_until_the_next()
+    public void AResetEndsAReloadAndTheHelpRepeatsUntilTheNext()
     {
         using var range = new FiringRange();
         var help = range.Hud.ReloadHelp;
@@ -77,7 +77,7 @@ public sealed class GunHudTests
     [InlineData(6, true, 31f, 28.6f)]
     [InlineData(6, false, 31f, 28.4f)]
     [InlineData(6, false, 0f, -40f)]
-    public void With_the_gyroscope_the_button_shows_on_looking_down(int ammo, bool tilted, float first, float then)
+    public void WithTheGyroscopeTheButtonShowsOnLookingDown(int ammo, bool tilted, float first, float then)
     {
         using var range = new FiringRange(AimingTests.WithGyroscope);
         range.State.AmmoRemaining = ammo;
@@ -89,7 +89,7 @@ public sealed class GunHudTests
     }
 
     [Fact]
-    public void With_the_gyroscope_an_empty_gun_asks_to_look_down_first()
+    public void WithTheGyroscopeAnEmptyGunAsksToLookDownFirst()
     {
         using var range = new FiringRange(AimingTests.WithGyroscope);
         AimingTests.Point(range, 0);
@@ -105,7 +105,7 @@ public sealed class GunHudTests
     }
 
     [Fact]
-    public void The_crosshair_opens_with_inaccuracy_and_with_turning()
+    public void TheCrosshairOpensWithInaccuracyAndWithTurning()
     {
         using var range = new FiringRange(new() { Gun = new RangeOptions().Gun with { Accuracy = 0.6f } });
         var hud = range.Hud;
@@ -122,7 +122,7 @@ public sealed class GunHudTests
     }
 
     [Fact]
-    public void Points_take_turns_on_two_labels_and_float_away()
+    public void PointsTakeTurnsOnTwoLabelsAndFloatAway()
     {
         using var range = new FiringRange();
         var hud = range.Hud;
