@@ -34,6 +34,7 @@ sealed unsafe class SdlGamepad : IGamepad
         _ => SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHT_TRIGGER,
     }) / (float)short.MaxValue);
 
-    public bool IsHeld(GamepadButton button) => SDL_GetGamepadButton(
-        Handle, button == GamepadButton.A ? SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH : SDL_GamepadButton.SDL_GAMEPAD_BUTTON_EAST);
+    public bool IsHeld(GamepadButton button) => SDL_GetGamepadButton(Handle, button == GamepadButton.A
+        ? SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH
+        : SDL_GamepadButton.SDL_GAMEPAD_BUTTON_EAST);
 }

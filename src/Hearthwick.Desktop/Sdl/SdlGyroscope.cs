@@ -5,7 +5,9 @@ using static SDL.SDL3;
 
 namespace Hearthwick.Desktop;
 
-/// <summary>The machine's own motion sensors or, failing those, the controller's. Read each time the attitude is asked for.</summary>
+/// <summary>
+/// The machine's own motion sensors or, failing those, the controller's. Read each time the attitude is asked for.
+/// </summary>
 sealed unsafe class SdlGyroscope(SdlGamepad gamepad, TimeProvider time) : IGyroscope
 {
     const SDL_SensorType Gyro = SDL_SensorType.SDL_SENSOR_GYRO;

@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Hearthwick.Engine;
 
-/// <summary>Works out an <see cref="IGyroscope.Attitude"/> from rates of turn, with gravity to keep the tilt from drifting.</summary>
+/// <summary>
+/// Works out an <see cref="IGyroscope.Attitude"/> from rates of turn, with gravity to keep the tilt from drifting.
+/// </summary>
 public sealed class AttitudeFilter
 {
     // Slow enough that a shake of the hand is not taken for a tilt.

@@ -1,6 +1,8 @@
 namespace Hearthwick.Engine;
 
-/// <summary>The game controller, with its buttons sampled once a frame so that presses and releases can be told from holds.</summary>
+/// <summary>
+/// The game controller, with its buttons sampled once a frame so that presses and releases can be told from holds.
+/// </summary>
 public sealed class Gamepad(IGamepad device)
 {
     static readonly GamepadButton[] Buttons = Enum.GetValues<GamepadButton>();

@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Hearthwick.Engine;
 
-/// <summary>Hears sounds at points of the world from where a node is: in full within one unit, and fainter with distance.</summary>
+/// <summary>
+/// Hears sounds at points of the world from where a node is: in full within one unit, and fainter with distance.
+/// </summary>
 public sealed class AudioListener(Mixer mixer, Node node)
 {
     readonly AudioSource source = mixer.CreateSource();

@@ -20,9 +20,10 @@ public sealed class Burst(string name, Material material) : Renderer(name, mater
         var origin = Position;
         for (var i = 0; i < Streaks; i++)
         {
-            var leaning = Vector3.Transform(Vector3.UnitZ, Rotations.About(Vector3.UnitX, float.Lerp(20, 80, (float)i / Streaks)));
-            var flight = this.ToWorldAxes(Vector3.Transform(leaning, Rotations.About(Vector3.UnitZ, i * GoldenAngle))) * Reach;
-            pass.AddRibbon(origin + flight * age * age, 0, origin + flight * MathF.Sqrt(age), StreakWidth, SharedMaterial, 1 - age);
+            var lean = Rotations.About(Vector3.UnitZ, i * GoldenAngle) * Rotations.About(Vector3.UnitX, 20 + 60f * i / Streaks);
+            var flight = this.ToWorldAxes(Vector3.Transform(Vector3.UnitZ, lean)) * Reach;
+            var (tail, head) = (origin + flight * age * age, origin + flight * MathF.Sqrt(age));
+            pass.AddRibbon(tail, 0, head, StreakWidth, SharedMaterial, 1 - age);
         }
     }
 }

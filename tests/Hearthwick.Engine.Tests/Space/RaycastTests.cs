@@ -61,5 +61,6 @@ public sealed class RaycastTests : IDisposable
     }
 
     Model Solid(Collider collider, float z) =>
-        Scene.Add(new Model("Solid", Geometry.Quad(), new Material(Color.White)) { Collider = collider, Position = new(0, 0, z) });
+        Scene.Add(new Model("Solid", Geometry.Quad(), new Material(Color.White)) { Collider = collider })
+            .With(model => model.Position = new Vector3(0, 0, z));
 }

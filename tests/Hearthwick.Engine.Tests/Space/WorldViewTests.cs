@@ -99,7 +99,8 @@ public sealed class WorldViewTests : IDisposable
     public void TrailsAndBurstsShowAndThenPass()
     {
         var trail = Scene.Add(new Trail("Trail", new Material(Red)) { StartWidth = 2, EndWidth = 2, Time = 0.5f });
-        var burst = Scene.Add(new Burst("Burst", new Material(Blue)) { Position = new(0, 0, 10), Reach = 5, StreakWidth = 1 }.Hidden());
+        var burst = Scene.Add(new Burst("Burst", new Material(Blue)) { Position = new(0, 0, 10), Reach = 5, StreakWidth = 1 });
+        burst.Active = false;
         trail.StartAt(new Vector3(-4, 8, 10));
         trail.MoveTo(new Vector3(4, 8, 10));
         burst.Active = true;

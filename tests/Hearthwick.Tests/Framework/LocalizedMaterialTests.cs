@@ -13,7 +13,8 @@ public sealed class LocalizedMaterialTests : IDisposable
     [Fact]
     public void ATextureIsReplacedOnlyWhereTheLanguageHasItsOwn()
     {
-        foreach (var picture in (string[])["pictures/sign", "pictures/wall", "Localization/German/sign", "Localization/French/wall"])
+        string[] pictures = ["pictures/sign", "pictures/wall", "Localization/German/sign", "Localization/French/wall"];
+        foreach (var picture in pictures)
         {
             var file = new FileInfo(Path.Combine(assets.FullName, $"{picture}.svg"));
             file.Directory!.Create();
@@ -23,7 +24,7 @@ public sealed class LocalizedMaterialTests : IDisposable
         var stage = host.Stage;
         var app = new Foundation(stage, new AppOptions(), new MemoryStoreFiles());
         Material[] materials = [Textured("sign"), Textured("wall"), new(Color.White)];
-        stage.Scene.Add(new Canvas("UI") { POPUP });
+        stage.Scene.Add(new Canvas("UI") { PopupTree.Build(stage.Resources) });
 
         Menus.AddTo(stage.Scene.Add(new Node("Menus")), app, new MenusSetup { LocalizedMaterials = materials });
 

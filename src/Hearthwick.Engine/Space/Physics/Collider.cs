@@ -5,7 +5,9 @@ namespace Hearthwick.Engine;
 /// <summary>A solid around a model's origin, which moves, turns and scales with the model.</summary>
 public abstract record Collider
 {
-    /// <summary>Where a ray in the model's own space enters, in lengths of its direction. A ray from inside enters nowhere.</summary>
+    /// <summary>
+    /// Where a ray in the model's own space enters, in lengths of its direction. A ray from inside enters nowhere.
+    /// </summary>
     internal abstract (float Distance, Vector3 Normal)? Entry(Ray ray);
 }
 

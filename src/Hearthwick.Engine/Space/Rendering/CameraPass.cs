@@ -9,7 +9,8 @@ sealed class CameraPass(Camera camera, Light[] lights, Color ambient, Framebuffe
     readonly Matrix4x4 toView =
         Matrix4x4.CreateTranslation(-camera.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(camera.Rotation));
     readonly float focalLength = frame.Size.Y / 2 / MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
-    readonly (Vector3 Direction, Color Color)[] beams = [.. lights.Select(light => (light.Forward, light.Color * light.Intensity))];
+    readonly (Vector3 Direction, Color Color)[] beams =
+        [.. lights.Select(light => (light.Forward, light.Color * light.Intensity))];
     readonly List<Triangle> seeThrough = [];
 
     public void Draw(IEnumerable<Renderer> renderers)
@@ -69,7 +70,8 @@ sealed class CameraPass(Camera camera, Light[] lights, Color ambient, Framebuffe
         frame.Size / 2 + new Vector2(corner.Position.X, -corner.Position.Y) * (focalLength / corner.Position.Z),
         new Vector3(corner.Uv, 1) / corner.Position.Z);
 
-    static Corner Between(Corner a, Corner b, float t) => new(Vector3.Lerp(a.Position, b.Position, t), Vector2.Lerp(a.Uv, b.Uv, t));
+    static Corner Between(Corner a, Corner b, float t) =>
+        new(Vector3.Lerp(a.Position, b.Position, t), Vector2.Lerp(a.Uv, b.Uv, t));
 
     readonly record struct Triangle(Corner A, Corner B, Corner C, Material Material, Color Color)
     {

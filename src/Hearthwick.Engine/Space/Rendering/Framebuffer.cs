@@ -5,7 +5,9 @@ using SkiaSharp;
 
 namespace Hearthwick.Engine;
 
-/// <summary>A corner in pixels, with (u, v, 1) divided by its distance: unlike u and v, those change evenly across the screen.</summary>
+/// <summary>
+/// A corner in pixels, with (u, v, 1) divided by its distance: unlike u and v, those change evenly across the screen.
+/// </summary>
 readonly record struct ScreenCorner(Vector2 Pixel, Vector3 OverDistance);
 
 /// <summary>Pixels with a depth each. The canvas has no depth test, so triangles are filled here and copied to it.</summary>
@@ -29,7 +31,9 @@ sealed class Framebuffer
 
     public void ClearDepth() => Array.Clear(nearness);
 
-    /// <summary>Fills the pixels whose centres lie in a convex outline, so that neighbours neither overlap nor leave a gap.</summary>
+    /// <summary>
+    /// Fills the pixels whose centres lie in a convex outline, so that neighbours neither overlap nor leave a gap.
+    /// </summary>
     public void Fill(ReadOnlySpan<ScreenCorner> outline, Material material, Color color)
     {
         var texture = material.MainTexture is { } sprite ? textures.GetValue(sprite, static key => new Texture(key)) : null;
@@ -63,8 +67,13 @@ sealed class Framebuffer
             if (here.Z < nearness[at]) continue;
 
             var color = texture is null ? tint : tint * texture.At(here.X / here.Z, here.Y / here.Z);
-            if (shading == Shading.Lit) (pixels[at], nearness[at]) = (texture is null ? plain : Pack(color.AsVector3()), here.Z);
-            else pixels[at] = Pack(Unpack(pixels[at]) * (shading == Shading.Additive ? 1 : 1 - color.W) + color.AsVector3() * color.W);
+            if (shading == Shading.Lit)
+            {
+                (pixels[at], nearness[at]) = (texture is null ? plain : Pack(color.AsVector3()), here.Z);
+                continue;
+            }
+            var showingThrough = shading == Shading.Additive ? 1 : 1 - color.W;
+            pixels[at] = Pack(Unpack(pixels[at]) * showingThrough + color.AsVector3() * color.W);
         }
     }
 

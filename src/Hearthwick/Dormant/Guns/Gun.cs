@@ -2,7 +2,9 @@ using Hearthwick.Engine;
 
 namespace Hearthwick.Dormant;
 
-/// <summary>A row of the gun table. <see cref="Damage"/> and <see cref="Requirement"/> mean whatever the host makes of them.</summary>
+/// <summary>
+/// A row of the gun table. <see cref="Damage"/> and <see cref="Requirement"/> mean whatever the host makes of them.
+/// </summary>
 /// <param name="Held">The template of the gun in the hands: a body, and a child named "MuzzleFlash" for each barrel.</param>
 /// <param name="Accuracy">From 0 to 1, which is perfect.</param>
 /// <param name="ReloadSpeed">From 0 to 1, which is quickest.</param>

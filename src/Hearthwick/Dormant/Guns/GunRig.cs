@@ -3,7 +3,8 @@ using Hearthwick.Engine;
 namespace Hearthwick.Dormant;
 
 /// <summary>What every part of the guns works with: the engine, the main camera, the tasks, the settings and the state.</summary>
-public sealed record GunRig(Stage Stage, Camera Camera, TaskRunner Tasks, GunSettings Settings, GunServices Services, GunState State)
+public sealed record GunRig(
+    Stage Stage, Camera Camera, TaskRunner Tasks, GunSettings Settings, GunServices Services, GunState State)
 {
     public float DeltaTime => Stage.Clock.DeltaTime;
 

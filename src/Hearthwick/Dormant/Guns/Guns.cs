@@ -144,7 +144,8 @@ public sealed class Guns : Component
 
         // A camera of its own keeps the gun from sinking into walls.
         var layer = rig.Settings.CameraGunsLayer;
-        Node.Add(new Camera("CameraGuns") { FieldOfView = 45, Depth = 1, ClearsDepthOnly = true, CullingMask = LayerMask.Only(layer) });
+        var cameraGuns = Node.Add(new Camera("CameraGuns") { FieldOfView = 45, Depth = 1, ClearsDepthOnly = true });
+        cameraGuns.CullingMask = LayerMask.Only(layer);
         rig.Camera.CullingMask = rig.Camera.CullingMask.Without(layer);
         Bullets.ReportHit(new BulletInfo(WasYou: true, default, Vector3.Zero, Vector3.Zero));
     }

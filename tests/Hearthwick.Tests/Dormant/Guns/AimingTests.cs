@@ -66,7 +66,8 @@ public sealed class AimingTests
     [InlineData(false, true, 100, 0)]
     public void WithTheGyroscopeAHeldDragTurnsOrWalksWhereAllowed(bool walks, bool turns, float yaw, float walked)
     {
-        using var range = new FiringRange(WithGyroscope with { Aiming = new GyroSettings { AllowMovement = walks, AllowTurning = turns } });
+        var aiming = new GyroSettings { AllowMovement = walks, AllowTurning = turns };
+        using var range = new FiringRange(WithGyroscope with { Aiming = aiming });
         Point(range, 0);
         var forward = range.Camera.Forward;
         range.Hold(FiringRange.Left, new Vector2(32.6f, 10));

@@ -40,7 +40,8 @@ internal sealed class FiringRange : IGunMenus, IGunController, IGunMatch, IDispo
             Camera.Messages.Register(message, () => Messages.Add(message));
 
         var services = new GunServices(App.Settings, App.App, App.Saver, touches, this, this, this, () => HoldAds);
-        Guns = Guns.AddTo(Camera, options.Settings(RangeScenery.Settings(Stage.Resources, options.Gun)), options.Aiming, services);
+        var settings = options.Settings(RangeScenery.Settings(Stage.Resources, options.Gun));
+        Guns = Guns.AddTo(Camera, settings, options.Aiming, services);
         Camera.AddComponent(new Driver(Stage, Frame));
         Guns.Equip(0);
         (State.AllowFireReload, State.AmmoRemaining) = (true, options.Gun.MaxAmmo);
@@ -115,7 +116,10 @@ internal sealed class FiringRange : IGunMenus, IGunController, IGunMatch, IDispo
     private void Frame()
     {
         touches.Touches =
-            [.. Stage.Input.Touches.Select(touch => new CustomTouch { fingerId = touch.FingerId, position = touch.Position, phase = touch.Phase })];
+        [
+            .. Stage.Input.Touches.Select(touch =>
+                new CustomTouch { fingerId = touch.FingerId, position = touch.Position, phase = touch.Phase }),
+        ];
         Guns.UpdateGun();
     }
 

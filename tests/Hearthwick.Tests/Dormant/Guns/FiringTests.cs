@@ -99,7 +99,8 @@ public sealed class FiringTests
     [Fact]
     public void ABurstSpreadsWrapsThePoolsAndLeavesTheGunAsItWas()
     {
-        using var range = new FiringRange(new() { Gun = Defaults.Gun with { Held = RangeScenery.Pistol(barrels: 1), MaxAmmo = 31 } });
+        using var range =
+            new FiringRange(new() { Gun = Defaults.Gun with { Held = RangeScenery.Pistol(barrels: 1), MaxAmmo = 31 } });
         var body = ((Renderer)range.Guns.Held.GunObject!).SharedMaterial;
         var color = body.Color;
         for (var shot = 0; shot < 31; shot++)
@@ -109,7 +110,8 @@ public sealed class FiringTests
         Assert.InRange(range.Camera.EulerAngles.X, 355, 359.5f);
 
         range.Host.Wait(4);
-        Assert.Equal((1, 1, 1), (range.Guns.Bullets.CurrentBullet, range.Guns.Bullets.CurrentSpark, range.Guns.Decals.CurrentBulletDecal));
+        Assert.Equal((1, 1), (range.Guns.Bullets.CurrentBullet, range.Guns.Bullets.CurrentSpark));
+        Assert.Equal(1, range.Guns.Decals.CurrentBulletDecal);
         Assert.Contains(range.Hits, hit => MathF.Abs(hit.RayHit.Point.X) > 0.5f);
         Assert.Equal(color, body.Color);
         Assert.InRange(range.State.GunShotBounce, 0, 0.001f);
@@ -119,7 +121,8 @@ public sealed class FiringTests
     public void TheLightReturnsToRestEvenWhenAResetFallsInAFlash()
     {
         var light = new Light("GunLight") { Intensity = 0.5f };
-        using var range = new FiringRange(new() { Settings = settings => settings with { GunLight = light, GunLightIntensity = 0.5f } });
+        using var range =
+            new FiringRange(new() { Settings = settings => settings with { GunLight = light, GunLightIntensity = 0.5f } });
         range.Host.ClickAt(FiringRange.Right);
         Assert.Equal(1.75f, light.Intensity);
 
@@ -257,5 +260,6 @@ public sealed class FiringTests
         Assert.Equal((false, 6), (range.State.IsReloading, range.State.AmmoRemaining));
     }
 
-    private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.InRange(Vector3.Distance(expected, actual), 0, 0.005f);
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.InRange(Vector3.Distance(expected, actual), 0, 0.005f);
 }

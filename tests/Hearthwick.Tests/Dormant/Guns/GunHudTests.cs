@@ -24,7 +24,8 @@ public sealed class GunHudTests
 
         range.Release();
         range.Host.Wait(1);
-        Assert.Equal((ammoAfter, Rest, 0), (range.State.AmmoRemaining, range.Hud.ReloadButton.AnchoredPosition.Y, range.State.WeaponReloadOffset));
+        Assert.Equal((ammoAfter, 0), (range.State.AmmoRemaining, range.State.WeaponReloadOffset));
+        Assert.Equal(Rest, range.Hud.ReloadButton.AnchoredPosition.Y);
         Assert.Single(range.Host.Visible("Crosshair"));
     }
 

@@ -15,7 +15,8 @@ internal static class RangeScenery
         Block("Ground", "Sand", Color.Hex(0x7fa650), new(400, 1, 400), at: new(0, -2.5f, 0)),
         Block("Wall", "", Color.Hex(0xa59a8a), new(30, 5, 1), at: new(0, 0.5f, 30)),
         Block("Post", "Wood", Color.Hex(0x7a5230), new(0.3f, 2, 0.3f), at: new(0, -1.5f, 12.3f)),
-        Block("Crate", "Wood", Color.Hex(0xb07d45), new(1.4f), at: new(-2.4f, -1.3f, 10)).With(crate => crate.EulerAngles = new(0, 25, 0)),
+        Block("Crate", "Wood", Color.Hex(0xb07d45), new(1.4f), at: new(-2.4f, -1.3f, 10))
+            .With(crate => crate.EulerAngles = new(0, 25, 0)),
         Block("Board", "Wood", Color.White, new(3, 3, 0.2f), at: new(0, 0, 12.1f)).With(board =>
             (board.Layer, board.SharedMaterial.MainTexture) = (TargetLayer, new Rings(0xe8d5a8, 0xc0392b, 0xffffff, 0xc0392b))),
         new Model("Gong", Geometry.Sphere(1), new Material(Color.Hex(0xe0b040)))
@@ -32,7 +33,8 @@ internal static class RangeScenery
             Geometry.Box(new(0.1f, 0.1f, 0.8f)),
             Geometry.Box(new(0.02f, 0.04f, 0.05f)).Moved(new(0, 0.07f, 0.35f)),
             Geometry.Box(new(0.09f, 0.35f, 0.16f)).Moved(new(0, -0.2f, -0.28f)));
-        var flash = new Material(Color.White) { Shading = Shading.Additive, MainTexture = new Rings(0, 0xb04000, 0xffa020, 0xffffc0) };
+        var flash =
+            new Material(Color.White) { Shading = Shading.Additive, MainTexture = new Rings(0, 0xb04000, 0xffa020, 0xffffc0) };
         return new Node("Pistol")
         {
             new Model("Body", body, new Material(Color.Hex(0x5a6270))) { Position = new(0.6f, -0.05f, 0.2f) },
@@ -71,7 +73,8 @@ internal static class RangeScenery
             Hint("GunsReloadShoot").AtRight(80, 0, 80, 80),
             new Node("Crosshair") { Bar("H1", 10, 3), Bar("H2", 10, 3), Bar("V1", 3, 10), Bar("V2", 3, 10) },
             ((string[])["Shadow1", "1", "Shadow2", "2"]).Select(name =>
-                new Label($"GunsPointFont{name}", name.Length > 1 ? text with { Color = Color.Black } : text).AtCentre(0, 0, 200, 60)),
+                new Label($"GunsPointFont{name}", name.Length > 1 ? text with { Color = Color.Black } : text)
+                    .AtCentre(0, 0, 200, 60)),
         }.With(canvas => canvas.Match = CanvasMatch.Pixels);
 
         static Image Hint(string name) => new(name, Color.White) { Enabled = false };

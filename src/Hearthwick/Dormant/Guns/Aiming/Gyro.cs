@@ -167,7 +167,8 @@ public sealed class Gyro(Stage stage, GyroSettings settings, GunServices service
         if (!UseGyro)
             Rotation = Vector2.Zero;
         (Movement, swipePositionLastFrame, TiltOffset) = (0, Stage.Input.PointerPosition, DefaultTiltOffset);
-        (InvertSwipe, AllowingMovement, AllowingTurning) = (settings.SwipeIsInverted, settings.AllowMovement, settings.AllowTurning);
+        (InvertSwipe, AllowingMovement, AllowingTurning) =
+            (settings.SwipeIsInverted, settings.AllowMovement, settings.AllowTurning);
         Tasks.Start(nameof(ReorientGyro), ReorientGyro());
     }
 }

@@ -3,7 +3,9 @@ using Hearthwick.Framework;
 
 namespace Hearthwick.Dormant;
 
-/// <summary>Shows a player whose gun is empty how to reload, and with gyroscope aiming reveals the button on looking down.</summary>
+/// <summary>
+/// Shows a player whose gun is empty how to reload, and with gyroscope aiming reveals the button on looking down.
+/// </summary>
 public sealed class ReloadHints(GunRig rig, GunHud hud)
 {
     internal const float RestingAlpha = 0.2f;

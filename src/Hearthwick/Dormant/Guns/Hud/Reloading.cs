@@ -24,7 +24,8 @@ public sealed class Reloading(GunRig rig, GunHud hud, ReloadHints hints, GunSoun
 
     private GunState State => rig.State;
 
-    internal void ReadRestPosition() => ReloadButtonPosition = ReloadButtonReturnPosition = (int)hud.ReloadButton.AnchoredPosition.Y;
+    internal void ReadRestPosition() =>
+        ReloadButtonPosition = ReloadButtonReturnPosition = (int)hud.ReloadButton.AnchoredPosition.Y;
 
     /// <summary>Takes a touch that did not fire. Only the first of a frame to lie along the right edge counts.</summary>
     internal void Handle(CustomTouch touch)
@@ -79,7 +80,8 @@ public sealed class Reloading(GunRig rig, GunHud hud, ReloadHints hints, GunSoun
     {
         var dragged = ReloadButtonPosition + (int)(y - reloadPositionLastFrame);
         reloadPositionLastFrame = (int)y;
-        ReloadButtonPosition = (int)Math.Clamp(dragged, ReloadButtonReturnPosition - Travel * rig.Scale, ReloadButtonReturnPosition);
+        ReloadButtonPosition =
+            (int)Math.Clamp(dragged, ReloadButtonReturnPosition - Travel * rig.Scale, ReloadButtonReturnPosition);
         hud.ReloadButton.anchoredPositionY(ReloadButtonPosition);
 
         var depth = ReloadButtonReturnPosition - ReloadButtonPosition;
@@ -88,7 +90,8 @@ public sealed class Reloading(GunRig rig, GunHud hud, ReloadHints hints, GunSoun
             rig.Tasks.Start(nameof(Reload), Reload(gun));
             hints.ReloadTouch = false;
         }
-        State.WeaponReloadOffset = float.Lerp(State.WeaponReloadOffset, -depth / rig.Scale * 0.5f, MathF.Min(1, rig.DeltaTime * 20));
+        State.WeaponReloadOffset =
+            float.Lerp(State.WeaponReloadOffset, -depth / rig.Scale * 0.5f, MathF.Min(1, rig.DeltaTime * 20));
     }
 
     private IEnumerator<Wait> Reload(Gun gun)

@@ -53,7 +53,10 @@ public sealed class BulletPool(GunRig rig, Node parent, Decals decals, GunSounds
     }
 
     private static T[] Copies<T>(T template, int count, Node parent, Action<T> prepare) where T : Node =>
-        [.. Enumerable.Range(0, count).Select(_ => template.Clone(parent).With(copy => copy.Rotation = Quaternion.Identity).With(prepare))];
+    [
+        .. Enumerable.Range(0, count)
+            .Select(_ => template.Clone(parent).With(copy => copy.Rotation = Quaternion.Identity).With(prepare)),
+    ];
 
     private void Launch(Vector3 start, Ray ray, float range, bool wasYou)
     {
@@ -83,7 +86,8 @@ public sealed class BulletPool(GunRig rig, Node parent, Decals decals, GunSounds
         }
 
         decals.Land(decal, hitSomething: target is not null, layer);
-        if (rig.Services.Settings.Quality >= rig.Settings.MinQualityForSpark && (wasYou || rig.Settings.ShowOpponentImpactParticles))
+        var sparksAreOn = rig.Services.Settings.Quality >= rig.Settings.MinQualityForSpark;
+        if (sparksAreOn && (wasYou || rig.Settings.ShowOpponentImpactParticles))
             ShowSpark(hit);
         sounds.Impact(surface, hit.Point);
         if (wasYou)

@@ -20,7 +20,8 @@ public sealed class Decals
         var settings = rig.Settings;
         originalDecalMat = settings.BulletDecal.SharedMaterial;
         pool = new Renderer[settings.BulletDecalArrayLength];
-        scales = [.. pool.Select(_ => settings.BulletDecal.LocalScale * rig.Stage.Rng.Range(0.06f, 0.12f) * 7 * settings.BulletDecalSize)];
+        var scale = settings.BulletDecal.LocalScale * 7 * settings.BulletDecalSize;
+        scales = [.. pool.Select(_ => scale * rig.Stage.Rng.Range(0.06f, 0.12f))];
         Reset();
     }
 

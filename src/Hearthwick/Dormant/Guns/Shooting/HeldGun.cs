@@ -43,7 +43,9 @@ public sealed class HeldGun(GunRig rig)
         WeaponSway += SwaySpeed * rig.DeltaTime;
         var kick = 0.7f * rig.State.GunShotBounce;
         var offset = new Vector3(
-            0.015f * MathF.Sin(WeaponSway.Y), 0.015f * MathF.Sin(WeaponSway.X) + 0.02f * rig.State.WeaponReloadOffset + kick, -kick);
+            0.015f * MathF.Sin(WeaponSway.Y),
+            0.015f * MathF.Sin(WeaponSway.X) + 0.02f * rig.State.WeaponReloadOffset + kick,
+            -kick);
         weapon.Rotation = Quaternion.Lerp(weapon.Rotation, rig.Camera.Rotation, MathF.Min(1, rig.DeltaTime * 10));
         weapon.Position = rig.Camera.Position + weapon.ToWorldAxes(offset * rig.Settings.MovementScale);
         if (rig.Services.App.IsPortrait)

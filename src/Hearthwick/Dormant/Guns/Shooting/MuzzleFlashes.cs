@@ -18,7 +18,8 @@ public sealed class MuzzleFlashes(GunRig rig)
     internal void FlashYours(Gun gun, IReadOnlyList<Node> muzzles, Node? body) =>
         rig.Tasks.Restart(nameof(MuzzleFlashAction), MuzzleFlashAction(gun, muzzles, body));
 
-    internal void FlashOpponents(IReadOnlyList<Node> muzzles) => rig.Tasks.Restart("OpponentMuzzleFlashAction", Flare(muzzles, 25));
+    internal void FlashOpponents(IReadOnlyList<Node> muzzles) =>
+        rig.Tasks.Restart("OpponentMuzzleFlashAction", Flare(muzzles, 25));
 
     internal void ReadRestingLight()
     {
