@@ -59,9 +59,12 @@ public static class Controls
     public static Image HeadedCard(string name, string title, params Node[] content) => new(name, Theme.Card)
     {
         new Image("Head", Theme.CardHead).AlongTop(CardHeadHeight, y: 3, margin: 3),
-        new Label(name + "Top", Theme.InkCaption.Left(), title).AlongTop(CardHeadHeight, y: 3, margin: 14),
+        CardTitle(name + "Top", title),
         content,
     };
+
+    public static Label CardTitle(string name, string title) =>
+        new Label(name, Theme.InkCaption.Left(), title).AlongTop(CardHeadHeight, y: 3, margin: 14);
 
     /// <summary>A picture and a few words on parchment, for a pane that has little else to show yet. It starts hidden.</summary>
     public static Row Notice(string name, Sprite picture, string text) => new Row(name, spacing: 16, padding: 18)

@@ -18,7 +18,7 @@ public static class PopupTree
         // Larger than the screen, which it must cover while the popup grows into view.
         new Image("Scrim", Theme.Scrim).Fill(-240),
         new Image("Shadow", new Plate(Color.Black.Faded(0.3f), 24)).AtCentre(0, BubbleRise - 10, 560, BubbleHeight),
-        new Image("Advisor", resources.Sprite("icon/advisor")).AtCentre(-190, BubbleRise + BubbleHeight / 2 + 92, 170, 170),
+        new Image("Advisor", resources.Sprite("icon/advisor")).AtCentre(-190, BubbleRise + BubbleHeight / 2 + 80, 170, 170),
         new Button("PopupImage")
         {
             new Image("Tail", resources.Sprite("icon/tail")).AtTopLeft(160, -35, 48, 40),

@@ -27,7 +27,7 @@ public static class Theme
     public static readonly Color Disabled = Color.Hex(0x6d6254);
 
     /// <summary>Dims the screen behind a popup or a menu.</summary>
-    public static readonly Color Scrim = Color.Hex(0x140e08, 0.62f);
+    public static readonly Color Scrim = Color.Hex(0x140e08, 0.68f);
 
     /// <summary>The dark panel that rows and menus are made of.</summary>
     public static readonly Sprite Card = new Plate(Panel, Corner) { Outline = Edge, OutlineWidth = 3 };

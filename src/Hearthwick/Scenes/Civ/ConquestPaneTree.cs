@@ -21,11 +21,12 @@ public static class ConquestPaneTree
                 Stat("ResourceTrophies", resources.Sprite("icon/trophy")),
                 Stat("ResourceSkulls", resources.Sprite("icon/skull"))),
             List("ConquestList",
+                Notice("ArmyLocked", resources.Sprite("unit/soldier"), Key("Raise a battle standard, and you can train an army.")),
                 Plunder(resources),
                 Attackers(resources),
                 RowTemplates.Line("RaidRally", Rally(resources, "Your people are fighting for their lives!")).Hidden(),
                 RowTemplates.Line("RaidRallyTrain",
-                    Rally(resources, "A wolf could be tamed, with patience."),
+                    Rally(resources, "WolfTrainingHint"),
                     TextButton("TrainButton", Key("TRAIN"), Theme.BlueButton).Sized(width: 150)).Hidden(),
                 new Row("RaidButtonMenu", spacing: 6) { Enumerable.Range(0, RaidPanel.RaidButtons).Select(i => Target(resources, i)) }
                     .Sized(height: 150)

@@ -35,7 +35,7 @@ public static class PaneFrame
     /// <summary>A picture, a caption and a number, the last named by the given name with "Value".</summary>
     public static Row Counter(string name, Sprite icon, string caption, string? valueName = null) => new(name, spacing: 6)
     {
-        Icon(name + "Icon", icon, 32),
+        Icon(name + "Icon", icon, 36),
         new Label(name + "Caption", Theme.Caption.At(20) with { Color = Theme.Parchment }, Key(caption)),
         new Label(valueName ?? name + "Value", Theme.Value.At(26), "0"),
     };

@@ -6,19 +6,16 @@ namespace Hearthwick.Scenes;
 
 public static class PopulationPaneTree
 {
-    public static Node Build(Resources resources)
-    {
-        var templates = new RowTemplates();
-        return PaneFrame.Stack(Pane.Population, top: 412,
-            PaneFrame.Tabs("PopulationCategoryTabs", "GATHERERS", "SPECIALISTS", "DOGS").Hidden(),
-            PaneFrame.Header("PopulationCounters",
-                PaneFrame.Counter("PopulationUnemployedMenu", resources.Sprite("unit/unemployed"), "UNEMPLOYED", "PopulationUnemployedValue"),
-                Spacer(),
-                Stat("ResourceSick", resources.Sprite("unit/totalSick")),
-                Stat("ResourceGraves", resources.Sprite("icon/grave")),
-                Stat("ResourceCats", resources.Sprite("unit/cat"))),
-            List("PopulationList",
-                templates.BuildingRow("PopulationPurchaseRow"),
-                templates.BuildingRow("PopulationDogRow").With(row => row.Find("PurchaseButtonPositive").Hidden()).Hidden()));
-    }
+    public static Node Build(Resources resources) => PaneFrame.Stack(Pane.Population, top: 408,
+        PaneFrame.Tabs("PopulationCategoryTabs", "GATHERERS", "SPECIALISTS", "DOGS").Hidden(),
+        PaneFrame.Header("PopulationCounters",
+            PaneFrame.Counter(
+                "PopulationUnemployedMenu", resources.Sprite("unit/unemployed"), "UNEMPLOYED", "PopulationUnemployedValue"),
+            Spacer(),
+            Stat("ResourceSick", resources.Sprite("unit/totalSick"), 38),
+            Stat("ResourceGraves", resources.Sprite("icon/grave"), 34),
+            Stat("ResourceCats", resources.Sprite("unit/cat"), 36)),
+        List("PopulationList",
+            new RowTemplates().BuildingRow("PopulationPurchaseRow"),
+            RowTemplates.TallyRow("PopulationDogRow", Key("TAMED WOLVES")).Hidden()));
 }

@@ -14,7 +14,11 @@ public static class ProfilePaneTree
                 new Label("ProfileGoalText", Theme.Value.Left() with { Wrap = true, LineSpacing = 1.15f }).Fill(new Insets(78, 38, 14, 8)))
                 .Sized(height: 106)
                 .Hidden(),
-            new Image("ProfileLog", Theme.Sheet) { Journal().Fill(new Insets(18, 10, 6, 10)) },
+            new Image("ProfileLog", Theme.Sheet)
+            {
+                new Image("Watermark", resources.Sprite("pane/profile")) { Alpha = 0.12f }.AtCentre(0, 0, 190, 190),
+                Journal().Fill(new Insets(18, 10, 6, 10)),
+            },
             Buttons(resources),
             new Label("ProfileFriendCode", Theme.Caption.At(20) with { Color = Theme.Parchment }).Sized(height: 30),
         }.Grow());

@@ -19,16 +19,22 @@ public sealed class RowTemplates : IRowTemplates
 
     public static Row Line(string name, params Node[] parts) => new Row(name, spacing: 6) { parts }.Sized(height: Height);
 
-    public static Image Picture(string name, Sprite? sprite = null) => new Image(name, sprite).AtBottomLeft(12, 6, 72, 72);
+    public static Image Picture(string name, Sprite? sprite = null) => new Image(name, sprite).AtBottomLeft(11, 4, 76, 76);
 
-    public Node BuildingRow(string name) => Line(name, Centre(), Plus());
+    /// <summary>A row that only counts: it has no button to show.</summary>
+    public static Node TallyRow(string name, string title) =>
+        Line(name, Centre(hasCost: false).With(card => card.Add(CardTitle("Title", title))), Plus().Hidden());
 
-    public Node UnitRow(string name) => Line(name, Minus(), Centre(), Plus());
+    public Node BuildingRow(string name) => Line(name, Centre(hasCost: true), Plus());
 
-    private static Image Centre() => HeadedCard("PurchaseCenter", "",
+    public Node UnitRow(string name) => Line(name, Minus(), Centre(hasCost: false), Plus());
+
+    public Node ConquestRow(string name) => Line(name, Minus(), Centre(hasCost: true), Plus());
+
+    private static Image Centre(bool hasCost) => HeadedCard("PurchaseCenter", "",
         Picture("PurchaseCenterImage"),
-        new Label("PurchaseCenterName", Theme.Heading.Left()).Fill(new Insets(TextLeft, 36, 126, 40)),
-        new Label("PurchaseCenterValue", Theme.Heading.At(34).Right()).AtTopRight(14, 35, 108, 40),
+        new Label("PurchaseCenterName", Theme.Heading.Left()).Fill(new Insets(TextLeft, 36, 126, hasCost ? 40 : 6)),
+        new Label("PurchaseCenterValue", Theme.Heading.At(34).Right()).AtTopRight(14, hasCost ? 35 : 52, 108, 40),
         new Row("Requirements", spacing: 2) { Enumerable.Range(0, RowData.CostSlots).SelectMany(CostSlot) }
             .Fill(new Insets(TextLeft, 74, 0, 8)),
         Bar("DurationBar", "DurationFill").Fill(new Insets(TextLeft, 79, 14, 13)).Hidden());

@@ -27,7 +27,7 @@ public static class TapPaneTree
             .AtCentre(0, -14, 640, Medallion),
     }.Animated(Animation.FadeIn).Hidden();
 
-    private static Image Rank() => new("TapBannerRankBar", Theme.Well)
+    private static Image Rank() => new("TapBannerRankBar", Theme.Shade)
     {
         new Image("TapBannerRankFill", Theme.BarFill).AlongLeft(0, x: 3, margin: 3),
         new Image("Medal", new Plate(Theme.Blue, 28) { Outline = Theme.Ink, OutlineWidth = 3 })

@@ -17,6 +17,9 @@ public interface IRowTemplates
     /// <summary>A row with a plus button alone.</summary>
     Node BuildingRow(string name);
 
-    /// <summary>A row with a minus button too.</summary>
+    /// <summary>A row with both buttons, for a job that costs nothing but a worker.</summary>
     Node UnitRow(string name);
+
+    /// <summary>A row with both buttons and room for a cost.</summary>
+    Node ConquestRow(string name);
 }

@@ -13,6 +13,7 @@ public sealed class PaneHeaders(Node root, CivData civData, GoldPacks goldPacks,
     private readonly Label ResourceUpgradesValue = root.Find<Label>("ResourceUpgradesValue");
     private readonly Node nothingToResearch = root.Find("UpgradesComplete");
     private readonly Node TradeBulkResources = root.Find("TradeBulkResources");
+    private readonly Node armyLocked = root.Find("ArmyLocked");
     private readonly Node tradeLocked = root.Find("TradeLocked");
     private readonly Node clanHallOffer = root.Find("CrewOffer");
 
@@ -33,6 +34,7 @@ public sealed class PaneHeaders(Node root, CivData civData, GoldPacks goldPacks,
         ResourceUpgradesValue.Text = Invariant.Text(researched);
         nothingToResearch.Active = researched == civData.upgradeData.Count;
         idleRecruits.Active = civData.Owns("standard");
+        armyLocked.Active = !civData.Owns("standard");
         clanHallOffer.Active = !civData.Owns("crew");
 
         TradeBulkResources.Active = civData.Owns("trade");

@@ -72,8 +72,11 @@ public sealed class RowSet
                 { place: "wonder" } => "WonderMenu",
                 _ => null,
             };
-            if (list is not null)
-                AddToRowDictionary(unit, root.Find(list).Add(Templates.UnitRow(unit.id).Hidden()));
+            if (list is null)
+                continue;
+
+            var row = unit.place == "party" ? Templates.ConquestRow(unit.id) : Templates.UnitRow(unit.id);
+            AddToRowDictionary(unit, root.Find(list).Add(row.Hidden()));
         }
 
         Rows["dragon"].PurchaseButtonN?.Active = false;
