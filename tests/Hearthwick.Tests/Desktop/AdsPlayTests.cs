@@ -12,6 +12,7 @@ public sealed class AdsPlayTests
         using var player = Player.WithRealm(WithAds, ("masonry", 1), ("woodstock", 50), ("wood", 5000), ("skins", 500), ("tent", 500));
         player.App.Foundation.Tunes.Set("TuneRewardedVideoDelay", -1);
         player.App.Foundation.Tunes.Set("TuneRewardedVideoChance", -1);
+        player.WaitUntil(player.Scene.Services.Ads.CachedVideo);
         player.Tap("BuildingsPaneButton");
         player.Tap("TopTabs100");
         player.Tap("hut/PurchaseButtonPositive");
