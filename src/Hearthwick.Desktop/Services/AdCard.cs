@@ -13,7 +13,7 @@ internal static class AdCard
 
     private static readonly Sprite Daylight = new Gradient(Color.Hex(0x8cc4ea), Color.Hex(0xe6f3ee));
 
-    public static Node Build(Overlay overlay, Advert advert) => new Image("AdCard", new Gradient(advert.Sky.Shaded(0.8f), Theme.Night))
+    public static Node Build(Overlay overlay, Advert advert) => new Image("AdCard", Dusk(advert.Sky))
     {
         new Row("AdTag", padding: new Insets(18, 0, 18, 0)) { new Label("AdTagText", Theme.Value, overlay.L("Advertisement")) }
             .With(tag => tag.Sprite = Theme.Shade).AtTopLeft(20, 30, 1, 52).Fitting(Fit.Width),
@@ -36,7 +36,9 @@ internal static class AdCard
                 Bar("AdBar", "AdProgress").Sized(height: 30).Hidden(),
                 overlay.Button("AdContinue", "Continue", Theme.Confirm).Sized(340, 88),
             }.Sized(height: 140),
-        }.Anchor(new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0.5f), new Vector2(0, -22), new Vector2(PictureSize + 52, -170)),
+        }.Sized(width: PictureSize + 52).With(body => body.AnchoredPosition = new Vector2(0, -22)),
         new Label("AdNote", Theme.Caption, overlay.L("AdsAreOurOwn")).AlongBottom(30, y: 22, margin: 20),
     }.Blocking().Animated(Animation.FadeIn);
+
+    private static Gradient Dusk(Color sky) => new(sky.Shaded(0.8f), Theme.Night);
 }

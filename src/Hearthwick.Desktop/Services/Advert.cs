@@ -8,7 +8,8 @@ namespace Hearthwick.Desktop;
 /// <summary>What one ad shows. Its title and line are keys of the text table.</summary>
 internal sealed record Advert(string Picture, string Title, string Line, Color Sky, bool FillsFrame = false)
 {
-    private static readonly Color[] Skies = [Theme.Stop, Color.Hex(0x7d4f9e), Theme.Blue, Theme.Go, Color.Hex(0x3f9c94), Theme.Blue];
+    private static readonly Color[] Skies =
+        [Theme.Stop, Color.Hex(0x7d4f9e), Theme.Blue, Theme.Go, Color.Hex(0x3f9c94), Theme.Blue];
 
     private static readonly Advert[] AboutTheGame =
     [

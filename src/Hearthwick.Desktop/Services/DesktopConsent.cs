@@ -44,7 +44,9 @@ internal sealed class DesktopConsent(Overlay overlay, Preferences preferences, C
             new Label("ConsentText", Theme.InkBody, overlay.L("ConsentExplained")),
             new Column("ConsentPatch", padding: 14) { new Label("ConsentNote", Note, overlay.L(NoteKey)) }
                 .With(patch => patch.Sprite = Patch),
-            Buttons(overlay.Button("ConsentAllow", "Allow", Theme.Confirm), overlay.Button("ConsentDecline", "No ads", Theme.Decline))),
+            Buttons(
+                overlay.Button("ConsentAllow", "Allow", Theme.Confirm),
+                overlay.Button("ConsentDecline", "No ads", Theme.Decline))),
         ("ConsentAllow", () => Answer(granted: true, dismissed)),
         ("ConsentDecline", () => Answer(granted: false, dismissed)));
 

@@ -16,7 +16,8 @@ internal sealed class DesktopGameServices(Overlay overlay, App app, LocalProfile
 
     public void Authenticate(Action<bool> finished) => finished(opened);
 
-    public void ReportScore(string leaderboardId, int score) => profile.Raise(BoardKey(leaderboardId), new Best(score, clock.Now));
+    public void ReportScore(string leaderboardId, int score) =>
+        profile.Raise(BoardKey(leaderboardId), new Best(score, clock.Now));
 
     public void ReportProgress(string achievementId, float progress) =>
         profile.Raise(AchievementKey(achievementId), new Best((int)progress, clock.Now));
@@ -25,7 +26,7 @@ internal sealed class DesktopGameServices(Overlay overlay, App app, LocalProfile
         app.Leaderboards.Where(board => !board.Invisible).Select(board => (board, profile.Find(BoardKey(board.GameServicesID)))));
 
     public void ShowAchievements() => sheets.ShowAchievements(
-        [.. app.Achievements.Select(goal => (goal, profile.Find(AchievementKey(goal.GameServicesID)) is { Value: >= 100 } won ? won : null))]);
+        [.. app.Achievements.Select(goal => (goal, profile.Find(AchievementKey(goal.GameServicesID))?.Value >= 100))]);
 
     private static string BoardKey(string id) => "board/" + id;
 

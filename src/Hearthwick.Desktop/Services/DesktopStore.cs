@@ -43,13 +43,18 @@ internal sealed class DesktopStore(Stage stage, Overlay overlay, App app, Settin
             if (offer is null || sheetIsOpen)
             {
                 var product = offer?.Product ?? new Product(new ProductDefinition(productId, ProductType.Consumable), "");
-                var reason = offer is null ? PurchaseFailureReason.ProductUnavailable : PurchaseFailureReason.ExistingPurchasePending;
+                var reason = offer is null
+                    ? PurchaseFailureReason.ProductUnavailable
+                    : PurchaseFailureReason.ExistingPurchasePending;
                 stage.Post(() => listener.OnPurchaseFailed(product, reason));
                 return;
             }
 
             sheetIsOpen = true;
-            overlay.Show(PurchaseSheet(offer), ("StoreBuy", () => Close(offer, bought: true)), ("StoreCancel", () => Close(offer, bought: false)));
+            overlay.Show(
+                PurchaseSheet(offer),
+                ("StoreBuy", () => Close(offer, bought: true)),
+                ("StoreCancel", () => Close(offer, bought: false)));
         }
 
         private void Close(Offer offer, bool bought)
@@ -79,7 +84,9 @@ internal sealed class DesktopStore(Stage stage, Overlay overlay, App app, Settin
                 }.With(card => card.Sprite = Theme.Card).Sized(height: 190),
                 new Label("StoreNoCharge", Theme.InkCaption.At(29), overlay.L("No money is charged.")),
                 new Label("StoreNote", Note, overlay.L("StoreExplained")),
-                Buttons(overlay.Button("StoreBuy", "Buy", Theme.Confirm), overlay.Button("StoreCancel", "Cancel", Theme.Decline)));
+                Buttons(
+                    overlay.Button("StoreBuy", "Buy", Theme.Confirm),
+                    overlay.Button("StoreCancel", "Cancel", Theme.Decline)));
         }
     }
 }

@@ -18,7 +18,8 @@ internal sealed class Overlay(Stage stage, Settings settings)
 
     public Sprite Sprite(string path) => stage.Resources.Sprite(path);
 
-    public Button Button(string name, string key, ButtonStyle style) => Controls.TextButton(name, L(key).ToUpperInvariant(), style);
+    public Button Button(string name, string key, ButtonStyle style) =>
+        Controls.TextButton(name, L(key).ToUpperInvariant(), style);
 
     /// <summary>Shows the node until one of the named buttons is clicked, and then runs that button's action.</summary>
     public void Show(Node node, params (string Button, Action? Chosen)[] exits)

@@ -15,8 +15,8 @@ internal sealed class ProfileSheets(Overlay overlay)
     public void ShowLeaderboards(IEnumerable<(LeaderboardClass Board, Best? Best)> boards) =>
         Show("BoardsSheet", "Leaderboards", overlay.L("Your best scores on this computer"), boards.Select(BoardRow));
 
-    public void ShowAchievements(IReadOnlyList<(AchievementClass Goal, Best? Won)> goals) => Show(
-        "AchievementsSheet", "Achievements", $"{overlay.L("Earned")}: {goals.Count(goal => goal.Won is not null)} / {goals.Count}",
+    public void ShowAchievements(IReadOnlyList<(AchievementClass Goal, bool Won)> goals) => Show(
+        "AchievementsSheet", "Achievements", $"{overlay.L("Earned")}: {goals.Count(goal => goal.Won)} / {goals.Count}",
         goals.Select(AchievementRow));
 
     private void Show(string name, string title, string note, IEnumerable<Node> rows) => overlay.Show(
@@ -35,9 +35,9 @@ internal sealed class ProfileSheets(Overlay overlay)
         return Entry(board.ID, board.Name, since, reached: best is not null, figure.Sized(width: 190));
     }
 
-    private Row AchievementRow((AchievementClass Goal, Best? Won) entry) => Entry(
-        entry.Goal.ID, entry.Goal.Name, entry.Goal.Description, reached: entry.Won is not null,
-        entry.Won is not null
+    private Row AchievementRow((AchievementClass Goal, bool Won) entry) => Entry(
+        entry.Goal.ID, entry.Goal.Name, entry.Goal.Description, reached: entry.Won,
+        entry.Won
             ? new Node("Earned") { Icon("Tick", overlay.Sprite("icon/check"), 52) }.Sized(width: 80)
             : new Row("Prize", spacing: 4, align: Align.End)
             {

@@ -28,7 +28,8 @@ public sealed class MenuServices : IMenuServices
         StoreLinks = new StoreLinks(app, storefront);
         Rating = new Rating(app, StoreLinks, stage.Links, menus.Tree, menus.Popups, menus.Messages, loc);
         Sharing = new Sharing(stage.Links, StoreLinks, app.Options.Links, menus.Messages, log);
-        CrossPromotion = new CrossPromotion(app, storefront, StoreLinks, platform.InstalledApps, stage.Links, stage.Resources, log);
+        CrossPromotion = new CrossPromotion(
+            app, storefront, StoreLinks, platform.InstalledApps, stage.Links, stage.Resources, log);
 
         User = new User(saver, foundation.Settings, loc, stage.Rng);
         TextInput = !menus.Tree.IsLegacy && menus.Tree.Root.Child("Login") is { } login ? new TextInputDialog(login, loc) : null;

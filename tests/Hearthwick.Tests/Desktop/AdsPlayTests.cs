@@ -9,7 +9,8 @@ public sealed class AdsPlayTests
     [Fact]
     public void Only_a_video_watched_to_its_end_finishes_a_timer()
     {
-        using var player = Player.WithRealm(WithAds, ("masonry", 1), ("woodstock", 50), ("wood", 5000), ("skins", 500), ("tent", 500));
+        using var player = Player.WithRealm(
+            WithAds, ("masonry", 1), ("woodstock", 50), ("wood", 5000), ("skins", 500), ("tent", 500));
         player.App.Foundation.Tunes.Set("TuneRewardedVideoDelay", -1);
         player.App.Foundation.Tunes.Set("TuneRewardedVideoChance", -1);
         player.WaitUntil(player.Scene.Services.Ads.CachedVideo);
@@ -80,7 +81,8 @@ public sealed class AdsPlayTests
     [InlineData(true)]
     public void The_game_opens_on_an_ad_only_when_told_to(bool houseAd)
     {
-        using var player = Player.WithRealm(new PlayerOptions { Platform = new DesktopServices(ConsentSetting.Granted, houseAd) });
+        using var player = Player.WithRealm(
+            new PlayerOptions { Platform = new DesktopServices(ConsentSetting.Granted, houseAd) });
         player.Wait(2);
         Assert.Equal(houseAd, player.Sees("AdCard"));
     }

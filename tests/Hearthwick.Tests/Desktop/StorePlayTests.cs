@@ -10,7 +10,8 @@ public sealed class StorePlayTests
         using var player = Player.WithRealm(("trade", 1), ("gold", 3));
         player.Tap("TradePaneButton");
         player.Tap("Gold1/PurchaseButtonPositive");
-        Assert.Equal(["Pile of Gold", "$4.99", "No money is charged."], new[] { "StoreName", "StorePrice", "StoreNoCharge" }.Select(player.Text));
+        Assert.Equal(["Pile of Gold", "$4.99", "No money is charged."],
+            new[] { "StoreName", "StorePrice", "StoreNoCharge" }.Select(player.Text));
 
         player.Tap("StoreCancel");
         Assert.Contains("try again later", player.PopupText);
@@ -33,7 +34,8 @@ public sealed class StorePlayTests
     [InlineData("StoreCancel", 0)]
     public void The_trader_waits_for_the_answer_to_his_paid_deal_and_then_leaves(string answer, int deals)
     {
-        using var player = Player.WithRealm(new PlayerOptions { Stored = saver => saver.Set("SeenTraderBefore", true) }, ("trade", 1));
+        using var player = Player.WithRealm(
+            new PlayerOptions { Stored = saver => saver.Set("SeenTraderBefore", true) }, ("trade", 1));
         player.App.Foundation.Tunes.Set("TuneIAPTraderFrequency", 2);
         player.Tap("TradePaneButton");
         player.Rules.Trading.SummonTrader();

@@ -34,7 +34,8 @@ public sealed class LinksTests
 
     [Theory]
     [InlineData(AndroidStorefronts.Amazon, AmazonLine)]
-    [InlineData(AndroidStorefronts.Google, $"iOS: {Host}/app/id1000000000\nGoogle Play: {Host}/store/apps/details?id={Bundle}{AmazonLine}")]
+    [InlineData(AndroidStorefronts.Google,
+        $"iOS: {Host}/app/id1000000000\nGoogle Play: {Host}/store/apps/details?id={Bundle}{AmazonLine}")]
     public void Download_links_travel_inside_the_body_of_a_mail(AndroidStorefronts storefront, string links)
     {
         using var rig = new ServicesRig(storefront);
@@ -59,7 +60,8 @@ public sealed class LinksTests
         sharing.ShareTwitter("unheard");
 
         Assert.Equal(
-            ["sms:?body=a b~, c!", "https://www.facebook.com/sharer/sharer.php?u=a+b%7e", "https://twitter.com/intent/tweet?text=a%20b"],
+            ["sms:?body=a b~, c!", "https://www.facebook.com/sharer/sharer.php?u=a+b%7e",
+                "https://twitter.com/intent/tweet?text=a%20b"],
             rig.Host.OpenedLinks);
         Assert.Equal(Enumerable.Repeat("ShareCompleted", 3), rig.Heard);
     }
@@ -68,7 +70,10 @@ public sealed class LinksTests
     public void Tiles_show_what_is_missing_from_the_storefront_and_what_is_installed()
     {
         using var host = new HeadlessHost();
-        var app = new App(new AppOptions()) { MoreApps = [new("Ironloom", "", "loom", ""), new("Quillmoor", "", "quill", "quill.az")] };
+        var app = new App(new AppOptions())
+        {
+            MoreApps = [new("Ironloom", "", "loom", ""), new("Quillmoor", "", "quill", "quill.az")],
+        };
         var storefront = new Storefront(_ => "Amazon", host.Log);
         var platform = new ScriptedPlatform { Installed = { "loom", "quill.az" } };
         var promotion = new CrossPromotion(
@@ -79,7 +84,8 @@ public sealed class LinksTests
         Assert.Equal(1, promotion.MoreCheckmarksUpdate());
         Assert.Equal(
             [(false, true, false), (true, false, true)],
-            tiles.OfType<Button>().Take(2).Select(tile => (tile.Interactable, tile.Find("MoreComingSoon").Active, tile.Find("MoreCheckmark").Active)));
+            tiles.OfType<Button>().Take(2)
+                .Select(tile => (tile.Interactable, tile.Find("MoreComingSoon").Active, tile.Find("MoreCheckmark").Active)));
         Assert.Equal(["Expecting 3 App.MoreApps entries. Only 2 present"], host.Log.Errors);
     }
 }

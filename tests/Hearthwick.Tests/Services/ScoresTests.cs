@@ -48,7 +48,8 @@ public sealed class ScoresTests
     [InlineData(AndroidStorefronts.Google, true, 5, "")]
     [InlineData(AndroidStorefronts.Google, false, 1, "Please log in to Game Services")]
     [InlineData(AndroidStorefronts.Amazon, true, 0, "")]
-    public void Game_services_hear_only_from_a_signed_in_player(AndroidStorefronts storefront, bool signsIn, int calls, string popup)
+    public void Game_services_hear_only_from_a_signed_in_player(
+        AndroidStorefronts storefront, bool signsIn, int calls, string popup)
     {
         using var rig = new ServicesRig(storefront, new ScriptedPlatform { SignsIn = signsIn });
         rig.Services.Scores.Score("totalTrades");
@@ -56,10 +57,12 @@ public sealed class ScoresTests
         rig.Services.Scores.ShowLeaderboards();
         rig.Services.Achievements.ShowAchievements();
 
-        string[] whenSignedIn = ["activate", "score totalTrades 1", "progress pious 100", "show leaderboards", "show achievements"];
+        string[] whenSignedIn =
+            ["activate", "score totalTrades 1", "progress pious 100", "show leaderboards", "show achievements"];
         Assert.Equal(whenSignedIn[..calls], rig.Platform.Calls.Except(["gdpr.consent True"]));
         Assert.Equal(popup, rig.Popup);
-        Assert.Equal(storefront == AndroidStorefronts.Amazon, rig.Host.Log.Errors.Contains("No leaderboards supported on Amazon"));
+        Assert.Equal(
+            storefront == AndroidStorefronts.Amazon, rig.Host.Log.Errors.Contains("No leaderboards supported on Amazon"));
     }
 
     [Fact]
@@ -77,7 +80,8 @@ public sealed class ScoresTests
         }));
 
         levels.SetExperience(0);
-        Assert.Equal([50, 1000, int.MaxValue], [levels.AddExperience(50), levels.AddExperience(950), levels.AddExperience(int.MaxValue)]);
+        Assert.Equal([50, 1000, int.MaxValue],
+            [levels.AddExperience(50), levels.AddExperience(950), levels.AddExperience(int.MaxValue)]);
         Assert.Equal(["GainedLevel 5", "GainedLevel 100"], rig.Heard);
 
         levels.ExperienceFunction = 1;

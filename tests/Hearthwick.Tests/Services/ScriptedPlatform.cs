@@ -11,7 +11,7 @@ public sealed class ScriptedPlatform : IPurchaseStore, IStoreController, IAdsSdk
     /// <summary>What the game asked of the platform, apart from ads.</summary>
     public List<string> Calls { get; } = [];
 
-    public IStoreListener Listener { get => field ?? throw new InvalidOperationException("The store was not started"); private set; }
+    public IStoreListener Listener { get => field ?? throw new InvalidOperationException("No store was started"); private set; }
 
     public IReadOnlyList<Product> Products { get; set; } = [];
 

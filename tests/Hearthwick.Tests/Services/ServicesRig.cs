@@ -5,13 +5,16 @@ using Hearthwick.Services;
 
 namespace Hearthwick.Tests;
 
-/// <summary>The services over real menus and a scripted platform, with no game: it notes the messages that a game would get.</summary>
+/// <summary>The services over real menus and a scripted platform. In place of a game, it notes the messages.</summary>
 public sealed class ServicesRig : IGame, IDisposable
 {
-    private static readonly string[] PlainMessages = ["ShopInitialized", "ShopPurchaseFailed", "RatedApp", "ShareCompleted", "LoginSubmitted"];
-    private static readonly string[] MessagesWithArgument = ["CompletePurchase", "FinishedRewardedVideo", "GainedLevel", "RatingPopupDismissed"];
+    private static readonly string[] PlainMessages =
+        ["ShopInitialized", "ShopPurchaseFailed", "RatedApp", "ShareCompleted", "LoginSubmitted"];
+    private static readonly string[] MessagesWithArgument =
+        ["CompletePurchase", "FinishedRewardedVideo", "GainedLevel", "RatingPopupDismissed"];
 
-    public ServicesRig(AndroidStorefronts storefront = AndroidStorefronts.Google, ScriptedPlatform? platform = null, HeadlessOptions? host = null)
+    public ServicesRig(
+        AndroidStorefronts storefront = AndroidStorefronts.Google, ScriptedPlatform? platform = null, HeadlessOptions? host = null)
     {
         Platform = platform ?? new ScriptedPlatform();
         Host = new HeadlessHost(host);

@@ -28,7 +28,8 @@ public sealed class ShopTests
     [InlineData(AndroidStorefronts.Google, PurchaseFailureReason.UserCancelled, "Purchase cancelled. Please try again later")]
     [InlineData(AndroidStorefronts.Google, PurchaseFailureReason.Unknown, "Purchase failed. Please try again later")]
     [InlineData(AndroidStorefronts.Amazon, PurchaseFailureReason.UserCancelled, "")]
-    public void A_failed_purchase_grants_nothing_and_leaves_no_overlay(AndroidStorefronts storefront, PurchaseFailureReason reason, string popup)
+    public void A_failed_purchase_grants_nothing_and_leaves_no_overlay(
+        AndroidStorefronts storefront, PurchaseFailureReason reason, string popup)
     {
         using var rig = Started(storefront);
         rig.Services.Shop.Purchase("trader");

@@ -2,7 +2,7 @@ using Hearthwick.Engine;
 
 namespace Hearthwick.Services;
 
-/// <summary>Keeps one interstitial, one rewarded video and one house ad loaded, and acts on what the SDK reports of them.</summary>
+/// <summary>Keeps one interstitial, one rewarded video and one house ad loaded, and acts on their events.</summary>
 public sealed class AdCache(AdNetwork network, Messages messages, TaskRunner tasks, Clock clock)
 {
     private const int InterstitialRetrySeconds = 59;

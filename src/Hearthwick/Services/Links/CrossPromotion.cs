@@ -7,7 +7,8 @@ namespace Hearthwick.Services;
 
 /// <summary>The buttons that lead to the store pages of the maker's other apps.</summary>
 public sealed class CrossPromotion(
-    App app, Storefront storefront, StoreLinks storeLinks, IInstalledApps installed, Links links, Resources resources, ILogger log)
+    App app, Storefront storefront, StoreLinks storeLinks, IInstalledApps installed, Links links, Resources resources,
+    ILogger log)
 {
     private Button[] MoreButtons = [];
     private Node?[] MoreCheckmarks = [];
@@ -28,7 +29,8 @@ public sealed class CrossPromotion(
         {
             if (index >= app.MoreApps.Count)
             {
-                log.LogError("Expecting {Buttons} App.MoreApps entries. Only {Rows} present", MoreButtons.Length, app.MoreApps.Count);
+                log.LogError(
+                    "Expecting {Buttons} App.MoreApps entries. Only {Rows} present", MoreButtons.Length, app.MoreApps.Count);
                 return;
             }
 

@@ -14,7 +14,8 @@ public sealed class StoreLinks(App app, Storefront storefront)
     public string GenerateiOSLink(string ID) => $"{ApplePage(ID)}?at={Options.AppleToken}&ct={app.PushName}{ID}";
 
     /// <summary>An app's page on this build's storefront.</summary>
-    public string StorePage(string packageId) => storefront.IsAmazon ? GenerateAmazonLink(packageId) : GenerateGoogleLink(packageId);
+    public string StorePage(string packageId) =>
+        storefront.IsAmazon ? GenerateAmazonLink(packageId) : GenerateGoogleLink(packageId);
 
     /// <summary>Labelled download links, one a line. Amazon allows no links to other stores.</summary>
     public string GenerateAllLinks()

@@ -14,6 +14,11 @@ public sealed class KeyboardInput(Typing typing, AdHolds holds)
 
     public int MaxLength { get; private set; }
 
+    /// <summary>Does nothing: the system's keyboard needs no setting up.</summary>
+    public static void InitializeKeyboard()
+    {
+    }
+
     public bool KeyboardIsOpen() => Keyboard is { Active: true };
 
     public IEnumerator<Wait> KeyboardEntry(

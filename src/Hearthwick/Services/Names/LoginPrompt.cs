@@ -17,10 +17,11 @@ public sealed class LoginPrompt(User user, TextInputDialog? dialog, Messages mes
     {
         Check ??= KeyboardFilters.KeyboardName;
         user.InitializePlayerName();
+        var head = loc.L("CHOOSE NAME").ToUpperInvariant();
         if (OwnLoginBox is not null)
             OwnLoginBox(Check);
         else
-            dialog?.TextInput(user.PlayerName, loc.L("CHOOSE NAME").ToUpperInvariant(), MinLength, PlayNameMaxLength, Check, LoginCompleted);
+            dialog?.TextInput(user.PlayerName, head, MinLength, PlayNameMaxLength, Check, LoginCompleted);
     }
 
     public void LoginCompleted(string TheName)

@@ -14,7 +14,8 @@ public sealed class TextInputDialog(Node LoginMenu, Loc loc)
     private Action? submitStep;
 
     public void TextInput(
-        string InitialText, string HeadText, int Min, int Max, Func<string, string> ParseFunction, Action<string> SubmitFunction) =>
+        string InitialText, string HeadText, int Min, int Max, Func<string, string> ParseFunction,
+        Action<string> SubmitFunction) =>
         TextInput(InitialText, HeadText, Min, Max, _ => true, ParseFunction, SubmitFunction);
 
     public void TextInput(

@@ -2,7 +2,7 @@ using Hearthwick.Framework;
 
 namespace Hearthwick.Services;
 
-/// <summary>The platform's in-app purchase service. It calls its listener on the main thread, never from inside a request.</summary>
+/// <summary>The platform's in-app purchase service. It always calls its listener on the main thread.</summary>
 public interface IPurchaseStore
 {
     /// <summary>Answers once, with <see cref="IStoreListener.OnInitialized"/> or a failure.</summary>

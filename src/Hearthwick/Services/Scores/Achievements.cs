@@ -39,12 +39,23 @@ public sealed class Achievements(App app, GameCenter gameCenter, PlatformScreens
             gameCenter.SignedIn?.ReportProgress(achievement.GameServicesID, Complete);
     }
 
+    /// <summary>Does nothing: no storefront of this game has a Game Center.</summary>
+    public static void ReportAllGameCenterAchievements()
+    {
+    }
+
+    /// <inheritdoc cref="ReportAllGameCenterAchievements"/>
+    public static void ReportGameCenterAchievement(AchievementClass achievement)
+    {
+    }
+
     /// <summary>The progress over all achievements, in whole percent.</summary>
     public int Completion() =>
         app.Achievements.Sum(achievement => Invariant.RoundToInt(achievement.Progress)) / Math.Max(1, app.Achievements.Count);
 
     public void ShowAchievements() => screens.Show(
-        "achievements", app.Achievements.Select(achievement => achievement.GameServicesID), services => services.ShowAchievements());
+        "achievements", app.Achievements.Select(achievement => achievement.GameServicesID),
+        services => services.ShowAchievements());
 
     private static string CompletedKey(AchievementClass achievement) => achievement.ID + "LocalReported";
 

@@ -68,6 +68,7 @@ public sealed class Levels(Saver saver, Messages messages)
     public float Progress()
     {
         var level = Level();
-        return level == kMaxLevel ? 1 : (float)(Experience() - TotalExperienceAtLevel(level)) / ExperienceForCompletingLevel(level);
+        float earned = Experience() - TotalExperienceAtLevel(level);
+        return level == kMaxLevel ? 1 : earned / ExperienceForCompletingLevel(level);
     }
 }

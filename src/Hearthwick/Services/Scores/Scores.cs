@@ -6,7 +6,8 @@ namespace Hearthwick.Services;
 
 /// <summary>Keeps each leaderboard's value and reports every change to our own server and to game services.</summary>
 public sealed class Scores(
-    App app, GameCenter gameCenter, PlatformScreens screens, User user, ServerCalls server, TaskRunner tasks, Saver saver, Loc loc)
+    App app, GameCenter gameCenter, PlatformScreens screens, User user, ServerCalls server, TaskRunner tasks,
+    Saver saver, Loc loc)
 {
     /// <summary>Whether scores also go to our own server.</summary>
     public bool UseBrennockLeaderboards { get; set; } = true;
@@ -45,7 +46,7 @@ public sealed class Scores(
             server.Send(server.Requests.PostScore(name, catNum, score));
     }
 
-    /// <summary>Fetches a board from our own server: its top list, the list around the player, and that list's rank offset.</summary>
+    /// <summary>Fetches a board from our own server: the top list, the list around the player and its rank offset.</summary>
     public TimedTask GetScores(int catNum, Action<string[]> returnFunction, Action? failFunction) =>
         tasks.Start(server.CallScript(server.Requests.GetScores(catNum), returnFunction, failFunction));
 

@@ -28,7 +28,10 @@ internal sealed class MyStoreClass(Shop shop, IPurchaseStore store, Storefront s
         if (!storefront.IsAmazon)
             return;
 
-        foreach (var product in products.Where(product => product is { Definition.Type: ProductType.NonConsumable, Receipt: not null }))
-            shop.PurchaseCompleted(product.Definition.Id);
+        foreach (var product in products)
+        {
+            if (product is { Definition.Type: ProductType.NonConsumable, Receipt: not null })
+                shop.PurchaseCompleted(product);
+        }
     }
 }

@@ -106,7 +106,8 @@ public sealed class Shop(
         return price;
     }
 
-    private string StoreId(IAP item) => (storefront.IsAmazon ? item.AmazonID : item.GoogleID) is { Length: > 0 } own ? own : item.iOSID;
+    private string StoreId(IAP item) =>
+        (storefront.IsAmazon ? item.AmazonID : item.GoogleID) is { Length: > 0 } own ? own : item.iOSID;
 
     private void BeginTransaction()
     {

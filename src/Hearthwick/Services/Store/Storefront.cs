@@ -27,7 +27,8 @@ public sealed class Storefront(Func<string, string?> readText, ILogger log)
         if (name is not (nameof(AndroidStorefronts.Google) or nameof(AndroidStorefronts.Amazon)))
             log.LogError("{Path} names the storefront \"{Name}\" instead of Google or Amazon", AndroidStorefrontPath, name);
 
-        RetainedAndroidStorefront = name == nameof(AndroidStorefronts.Amazon) ? AndroidStorefronts.Amazon : AndroidStorefronts.Google;
+        RetainedAndroidStorefront =
+            name == nameof(AndroidStorefronts.Amazon) ? AndroidStorefronts.Amazon : AndroidStorefronts.Google;
         return RetainedAndroidStorefront.Value;
     }
 }
