@@ -14,7 +14,8 @@ public sealed class ServicesRig : IGame, IDisposable
         ["CompletePurchase", "FinishedRewardedVideo", "GainedLevel", "RatingPopupDismissed"];
 
     public ServicesRig(
-        AndroidStorefronts storefront = AndroidStorefronts.Google, ScriptedPlatform? platform = null, HeadlessOptions? host = null)
+        AndroidStorefronts storefront = AndroidStorefronts.Google, ScriptedPlatform? platform = null,
+        HeadlessOptions? host = null)
     {
         Platform = platform ?? new ScriptedPlatform();
         Host = new HeadlessHost(host);
