@@ -1,0 +1,103 @@
+using Hearthwick.Play;
+
+namespace Hearthwick.Tests.Play;
+
+public sealed class TradingTests
+{
+    [Fact]
+    public void OpeningTheTradingPostBringsABartererAtOnce()
+    {
+        using var player = Player.WithRealm(("stone", 25), ("barn", 20), ("woodstock", 20), ("stonestock", 20));
+        player.App.Foundation.Tunes.Set("TuneIAPTraderFrequency", 1);
+        player.Tap("TradePaneButton");
+        player.Tap("trade/PurchaseButtonPositive");
+        var trader = player.Realm.trader;
+        var (wanted, given) = (trader.requestedmaterial!, trader.offeredmaterial!);
+        Assert.Equal(TraderDeal.MaterialForMaterial, trader.TraderType);
+
+        player.Tap("TradeTraderPurchaseButton");
+        Assert.Equal(0, player.Realm.Trades);
+
+        player.Own((wanted.id, trader.requestedamount + 1));
+        player.Tick();
+        player.Tap("TradeTraderPurchaseButton");
+
+        Assert.Equal((1, trader.offeredamount, 1), (wanted.owned, given.owned, player.Realm.Trades));
+        Assert.False(player.Sees("TradeTraderPurchaseRow"));
+    }
+
+    [Fact]
+    public void TheTraderStaysAMinuteAndReturnsAfterHisDelay()
+    {
+        using var player = Player.WithRealm(("trade", 1));
+        player.Rules.Trading.SummonTrader();
+        var delay = player.Saver.GetInt("delayMult");
+
+        player.Tick(58);
+        Assert.Equal(1, player.Realm.trader.timer);
+        player.Tick(delay - 58);
+        Assert.Equal(0, player.Realm.trader.timer);
+        player.Tick();
+        Assert.Equal(59, player.Realm.trader.timer);
+    }
+
+    [Theory]
+    [InlineData(true, 0.25f, 0.05f)]
+    [InlineData(false, 0.25f, 0)]
+    public void DealsComeInTheirSharesAndGrowWithTheHousing(bool online, float paid, float gold)
+    {
+        using var player = Player.WithRealm(new() { ServerReachable = online }, ("mansion", 30));
+        player.WaitUntil(() => player.Scene.Services.Shop.ShopIsReady);
+        var trader = player.Realm.trader;
+
+        var offers = Enumerable.Range(0, 2000).Select(_ =>
+        {
+            player.Rules.Trading.SummonTrader();
+            Assert.NotSame(trader.requestedmaterial, trader.offeredmaterial);
+            return (Deal: trader.TraderType, Food: trader.requestedmaterial!.id == "food" ? trader.requestedamount : 0);
+        }).ToList();
+
+        Assert.Equal(paid, offers.Count(offer => offer.Deal == TraderDeal.GoldForMoney) / 2000f, 0.04f);
+        Assert.Equal(gold, offers.Count(offer => offer.Deal == TraderDeal.GoldForMaterial) / 2000f, 0.02f);
+        Assert.InRange(offers.Max(offer => offer.Food), 4500, 5001);
+    }
+
+    [Theory]
+    [InlineData("CompletePurchase", true)]
+    [InlineData("ShopPurchaseFailed", false)]
+    public void NoVisitChangesAPaidDealWhileTheStoreIsAnswering(string answer, bool pays)
+    {
+        using var player = Player.WithRealm(new() { Stored = saver => saver.Set("SeenTraderBefore", true) }, ("trade", 1));
+        var tunes = player.App.Foundation.Tunes;
+        player.WaitUntil(() => player.Scene.Services.Shop.ShopIsReady);
+        tunes.Set("TuneIAPTraderFrequency", 2);
+        player.Rules.Trading.SummonTrader();
+        var gold = player.Realm.trader.offeredamount;
+        player.Rules.Trading.trade();
+
+        tunes.Set("TuneIAPTraderFrequency", 0);
+        player.Tick(1100);
+        Assert.Equal(1, player.Realm.trader.timer);
+        player.Menus.Messages.Send(answer, "trader");
+
+        Assert.InRange(gold, 110, 129);
+        Assert.Equal(pays ? (gold, 1) : (0, 0), (player["gold"].owned, player.Realm.Trades));
+        player.Tick();
+        Assert.Equal(59, player.Realm.trader.timer);
+    }
+
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(49, 100)]
+    [InlineData(4999, 1000)]
+    public void OneGoldBuysMoreInBulkAsTheBarnsGrow(float barns, float food)
+    {
+        using var player = Player.WithRealm(("trade", 1), ("barn", barns), ("gold", 1));
+        player.Tap("TradePaneButton");
+
+        player.Tap("TradeBuyFood");
+        player.Tap("TradeBuyFood");
+
+        Assert.Equal((food, 0), (player["food"].owned, player["gold"].owned));
+    }
+}

@@ -1,0 +1,75 @@
+using Hearthwick.Framework;
+using Hearthwick.Play;
+
+namespace Hearthwick.Tests.Play;
+
+public sealed class WonderTests
+{
+    [Fact]
+    public void AWonderIsBuiltFromEveryMaterialAndGivesTheChosenBonus()
+    {
+        using var player = Player.WithRealm(("masonry", 1), ("architecture", 1), ("farmer", 100));
+        player.Tap("BuildingsPaneButton");
+        player.Tap("BuildingsCategoryTabs4");
+        player.ClosePopups();
+        player.Tap("WonderStart");
+        player.Tick();
+        Assert.Equal("(Labourers required)", player.Text("WonderProgressLimit"));
+
+        player.Own([("labourer", 10), .. WonderClass.Materials.Select(material => (material, 50f)), ("stone", 3)]);
+        player.Tick();
+        Assert.Equal((0, 47, 0.000003f), (player["stone"].owned, player["piety"].owned, player.Realm.wonder.progress));
+        Assert.Equal("(Limited by stone)", player.Text("WonderProgressLimit"));
+
+        (player.Realm.wonder.progress, player["labourer"].ill) = (100, 2);
+        player.Tick();
+        Assert.Equal((0, 10, 2), (player["labourer"].total(), player["unemployed"].owned, player["unemployed"].ill));
+
+        player.Tap("WonderCompletedOre");
+        player.Rules.Wonders.startWonder();
+        Assert.Equal((1, false, true), (player.Realm.wonder.ore, player.Realm.wonder.building, player.Realm.wonder.completed));
+    }
+
+    [Fact]
+    public void WithEveryBonusHeldAFinishedWonderOffersNoChoice()
+    {
+        using var player = Player.WithRealm();
+        var wonder = GrantEveryBonus(player);
+        (wonder.building, wonder.progress) = (true, 100);
+
+        player.Tick();
+
+        Assert.Equal((false, true, 0), (wonder.building, wonder.completed, wonder.progress));
+        Assert.Equal(0.15f, wonder.WonderBoost(wonder.food), 0.00001f);
+    }
+
+    [Fact]
+    public void PrestigeStartsOverButKeepsGoldCatsTheClanHallAndTheBonuses()
+    {
+        using var player = Player.WithRealm(
+            ("gold", 7), ("crew", 1), ("standard", 1), ("farmer", 9), ("freeLand", 3), ("wood", 99), ("skins", 99));
+        GrantEveryBonus(player).completed = true;
+        player.Rules.Purchases.doPurchase(player["tent"], 40);
+        (player["cat"].owned, player["farmer"].ill, player.Realm.RaidTargetMax) = (2, 1, 4);
+        player.Saver.Set("RaidsAtLevel11", 3);
+
+        player.Tap("ConquestPaneButton");
+        player.Tap("PrestigeButton");
+        player.Answer(false);
+        Assert.Equal(9, player["farmer"].owned);
+        player.Tap("PrestigeButton");
+        player.Answer(true);
+        player.Crash();
+
+        var held = player.Realm.civData.Where(obj => obj.total() != 0 || obj.DurationQuantity != 0);
+        Assert.Equal([("gold", 57), ("freeLand", 500), ("crew", 1), ("cat", 2)], held.Select(obj => (obj.id, obj.total())));
+        Assert.Equal((9, false, 0), (player.Realm.wonder.TotalWonders(), player.Realm.wonder.completed, player.Realm.RaidTargetMax));
+        Assert.Equal((1, 0), (player.Saver.GetInt("IncreasedWood"), player.Saver.GetInt("RaidsAtLevel11")));
+    }
+
+    private static WonderClass GrantEveryBonus(Player player)
+    {
+        player.Scene.Game.AddCurrency(Curr.Gold, player.App.Foundation.App.Options.ServiceAmount);
+        return player.Realm.wonder;
+    }
+}
