@@ -79,8 +79,13 @@ public sealed class GameTests
     {
         using var player = Player.WithRealm();
         Assert.Equal(2, player.Rules.Music.PreviousSong);
-        player.Wait(seconds: 600, frameSeconds: 100);
-        Assert.True(player.Rules.Music.MenuMusic.IsPlaying);
+        var heard = Enumerable.Range(0, 50).Select(_ =>
+        {
+            player.Rules.Music.MenuMusic.Stop();
+            player.Tick();
+            return player.Rules.Music.PreviousSong;
+        });
+        Assert.Equal([0, 1, 2], heard.Distinct().Order());
 
         player.Tap("ProfilePaneButton");
         player.Tap("ProfileSound");

@@ -8,7 +8,7 @@ public sealed class TradingTests
     public void OpeningTheTradingPostBringsABartererAtOnce()
     {
         using var player = Player.WithRealm(("stone", 25), ("barn", 20), ("woodstock", 20), ("stonestock", 20));
-        player.App.Foundation.Tunes.Set("TuneIAPTraderFrequency", 1);
+        player.App.Foundation.Tunes.Set("TuneIAPTraderFrequency", 0.9f);
         player.Tap("TradePaneButton");
         player.Tap("trade/PurchaseButtonPositive");
         var trader = player.Realm.trader;

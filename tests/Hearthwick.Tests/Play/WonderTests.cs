@@ -47,13 +47,15 @@ public sealed class WonderTests
     public void PrestigeStartsOverButKeepsGoldCatsTheClanHallAndTheBonuses()
     {
         using var player = Player.WithRealm(
-            ("gold", 7), ("crew", 1), ("standard", 1), ("farmer", 9), ("freeLand", 3), ("wood", 99), ("skins", 99));
+            ("gold", 7), ("crew", 1), ("standard", 1), ("masonry", 1), ("architecture", 1), ("farmer", 9), ("freeLand", 3));
+        player.Own(("wood", 99), ("skins", 99));
         GrantEveryBonus(player).completed = true;
         player.Rules.Purchases.doPurchase(player["tent"], 40);
         (player["cat"].owned, player["farmer"].ill, player.Realm.RaidTargetMax) = (2, 1, 4);
         player.Saver.Set("RaidsAtLevel11", 3);
 
-        player.Tap("ConquestPaneButton");
+        player.Tap("BuildingsPaneButton");
+        player.Tap("BuildingsCategoryTabs4");
         player.Tap("PrestigeButton");
         player.Answer(false);
         Assert.Equal(9, player["farmer"].owned);

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using Hearthwick.Content;
 using Hearthwick.Engine;
 using Hearthwick.Framework;
@@ -68,6 +69,7 @@ public sealed class Player : IDisposable
     /// </summary>
     public static Player WithRealm(params (string Id, float Owned)[] holdings) => WithRealm(new PlayerOptions(), holdings);
 
+    [OverloadResolutionPriority(1)]
     public static Player WithRealm(PlayerOptions options, params (string Id, float Owned)[] holdings) =>
         new(options with { Stored = SmallSave.Of(holdings) + options.Stored });
 
