@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hearthwick.Engine;
 using Hearthwick.Framework;
 using Hearthwick.Scenes;
@@ -10,6 +11,7 @@ namespace Hearthwick.Desktop;
 internal sealed class DesktopConsent(Overlay overlay, Preferences preferences, ConsentSetting setting) : IConsentService
 {
     private const string AnswerKey = "AdConsent";
+    private static readonly Vector2 ClearOfSplashTitle = new(0, -70);
 
     public ConsentStatus Status { get; private set; }
 
@@ -46,7 +48,8 @@ internal sealed class DesktopConsent(Overlay overlay, Preferences preferences, C
                 .With(patch => patch.Sprite = Patch),
             Buttons(
                 overlay.Button("ConsentAllow", "Allow", Theme.Confirm),
-                overlay.Button("ConsentDecline", "No ads", Theme.Decline))),
+                overlay.Button("ConsentDecline", "No ads", Theme.Decline)))
+            .With(sheet => sheet.Find("Page").AnchoredPosition = ClearOfSplashTitle),
         ("ConsentAllow", () => Answer(granted: true, dismissed)),
         ("ConsentDecline", () => Answer(granted: false, dismissed)));
 
