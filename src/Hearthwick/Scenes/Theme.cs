@@ -24,6 +24,7 @@ public static class Theme
     public static readonly Color Gold = Color.Hex(0xe9ad2e);
     public static readonly Color Stop = Color.Hex(0xc4523c);
     public static readonly Color Blue = Color.Hex(0x4d77a8);
+    public static readonly Color Dusk = Color.Hex(0x7f8aa6);
     public static readonly Color Disabled = Color.Hex(0x6d6254);
 
     /// <summary>Dims the screen behind a popup or a menu.</summary>
@@ -42,6 +43,11 @@ public static class Theme
 
     /// <summary>A see-through dark backing for a text that lies on wood or on the landscape.</summary>
     public static readonly Sprite Shade = new Plate(Night.Faded(0.72f), Corner);
+
+    /// <summary>Sets each line of a list off from the card behind it.</summary>
+    public static readonly Sprite Stripe = new Plate(Color.Hex(0x45372a), 8);
+
+    public static readonly Sprite Sky = new Gradient(Color.Hex(0x5fa8dc), Color.Hex(0xd9eef0));
 
     public static readonly Sprite BarFill = new Plate(Gold, 8);
     public static readonly Sprite Field = new Plate(Color.Hex(0xfff8e7), 10) { Outline = Ink, OutlineWidth = 3 };

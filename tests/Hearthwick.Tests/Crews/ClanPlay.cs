@@ -65,11 +65,13 @@ internal static class ClanPlay
             return text;
         }
 
-        public int Sent(string script) => player.Host.Network.Calls.Count(call => call.Url.EndsWith(script, StringComparison.Ordinal));
+        public int Sent(string script) =>
+            player.Host.Network.Calls.Count(call => call.Url.EndsWith(script, StringComparison.Ordinal));
 
         /// <summary>From now on the script gives this reply; null fails the connection.</summary>
         public void Script(string script, string? reply) => player.Host.Network.Intercept = call =>
-            !call.Url.EndsWith(script, StringComparison.Ordinal) ? null : reply is null ? WebReply.Failed("Down") : new WebReply(reply);
+            !call.Url.EndsWith(script, StringComparison.Ordinal) ? null
+            : reply is null ? WebReply.Failed("Down") : new WebReply(reply);
 
         public void Unscript() => player.Host.Network.Intercept = null;
 

@@ -4,7 +4,8 @@ namespace Hearthwick.Tests.Crews;
 
 public class CrewRepliesTests
 {
-    private const string Record = "7~Oak%20Wardens~5~Ann,5,10,Bob,9,10,Cy,1,12~AB12CD34~3~OAK~a%2cb~x~Ann~1~10~2026-03-04~93784~1~250";
+    private const string Record =
+        "7~Oak%20Wardens~5~Ann,5,10,Bob,9,10,Cy,1,12~AB12CD34~3~OAK~a%2cb~x~Ann~1~10~2026-03-04~93784~1~250";
 
     private static string Entry(string name) => $"Ann,{name},4,3,2,TAG,Hi,5,1,x,6";
 
@@ -16,9 +17,21 @@ public class CrewRepliesTests
         Assert.Equal(["Cy", "Bob", "Ann"], record.Crew.Members.Select(member => member.Name));
         var crew = new Crew
         {
-            ID = 7, Name = "Oak Wardens", Members = record.Crew.Members, MemberCount = 3, InviteCode = "AB12CD34", Icon = 3,
-            Tag = "OAK", Motto = "a,b", Skulls = 15, Trophies = 32, Tower = 250, AdminName = "Ann", IsAdmin = true,
-            FoundingDate = "2026-03-04", IsPrivate = true,
+            ID = 7,
+            Name = "Oak Wardens",
+            Members = record.Crew.Members,
+            MemberCount = 3,
+            InviteCode = "AB12CD34",
+            Icon = 3,
+            Tag = "OAK",
+            Motto = "a,b",
+            Skulls = 15,
+            Trophies = 32,
+            Tower = 250,
+            AdminName = "Ann",
+            IsAdmin = true,
+            FoundingDate = "2026-03-04",
+            IsPrivate = true,
         };
         Assert.Equal(new CrewRecord(crew, Skulls: 5, Trophies: 10, ConquestSecondsRemaining: 93784), record);
     }
@@ -45,7 +58,8 @@ public class CrewRepliesTests
     [Fact]
     public void ARecordThatIsCutShortOrHasABadNumberIsRejected()
     {
-        Assert.All(Enumerable.Range(0, Record.LastIndexOf('~') + 2), length => Assert.Null(CrewReplies.ParseRecord(Record[..length])));
+        Assert.All(Enumerable.Range(0, Record.LastIndexOf('~') + 2),
+            length => Assert.Null(CrewReplies.ParseRecord(Record[..length])));
         Assert.All([0, 2, 5, 11, 13, 14, 15], piece => Assert.Null(CrewReplies.ParseRecord(With(piece, "1.5"))));
         Assert.Null(CrewReplies.ParseRecord(With(3, "Ann,3,99999999999")));
     }
@@ -55,7 +69,15 @@ public class CrewRepliesTests
     {
         var oak = new Crew
         {
-            AdminName = "Ann", Name = "Oak", Skulls = 4, MemberCount = 3, Icon = 2, Tag = "TAG", Motto = "Hi", Trophies = 5, ID = 1,
+            AdminName = "Ann",
+            Name = "Oak",
+            Skulls = 4,
+            MemberCount = 3,
+            Icon = 2,
+            Tag = "TAG",
+            Motto = "Hi",
+            Trophies = 5,
+            ID = 1,
             Tower = 6,
         };
         Assert.Equal([new Crew(), oak], CrewReplies.ParseUnfilled($"0~{Entry("Oak")}"));

@@ -16,7 +16,8 @@ public class FailureTests
         using var player = Ruler();
         new Stranger(player.World, "Wenna").Found("Barley Barons");
 
-        Fails(player, Scripts.CrewCheck, () => player.Revisit(), ("0", "A1"), ("00", "A2"), ("-2", "A3"), ("", "1"), ("<html>", "1"));
+        Fails(player, Scripts.CrewCheck, () => player.Revisit(),
+            ("0", "A1"), ("00", "A2"), ("-2", "A3"), ("", "1"), ("<html>", "1"));
         Fails(player, Scripts.CrewUnfilled, () => player.Revisit(), ("", "0"), ("Ann,Oak,4", "0"));
         Fails(player, Scripts.CrewSearch, () => player.Search("AB12CD34"), ("", "2"), ("-1", "2"));
         Fails(player, Scripts.CrewJoin, () => player.JoinFirst(), ("-1", "3"), (SpoiltRecord, "4"));
@@ -38,7 +39,7 @@ public class FailureTests
         var (clan, code) = (lord.Saver.GetInt("CrewID"), lord.InviteCode);
         new Stranger(lord.World, "Wenna").Join(clan);
 
-        // A failed board is not cached, so the next look asks again at once.
+        // With no board to fall back on, each look asks again at once.
         Fails(lord, Scripts.CrewBoards, () => lord.Press(TowerBoardTab), ("0`0", "7"), ("0``1", "7"));
         Fails(lord, Scripts.CrewLeave, () => lord.Leave());
         Fails(lord, Scripts.CrewKick, () => Kick(lord), ("", "6"), (SpoiltRecord, "6"));
@@ -47,7 +48,8 @@ public class FailureTests
         lord.Script(Scripts.CrewCheck, SpoiltRecord);
         lord.Revisit();
         Assert.Equal($"{TryLater} (1)", lord.TakePopup());
-        Assert.Equal((clan, code, "OAK", 2), (lord.Saver.GetInt("CrewID"), lord.InviteCode, lord.Saver.Get("CrewTag"), lord.Realm.CrewMembers));
+        Assert.Equal((clan, code), (lord.Saver.GetInt("CrewID"), lord.InviteCode));
+        Assert.Equal(("OAK", 2), (lord.Saver.Get("CrewTag"), lord.Realm.CrewMembers));
     }
 
     [Theory]

@@ -14,7 +14,8 @@ public class JoiningTests
         Assert.Equal(0, player.Sent(Scripts.CrewCheck));
         Assert.False(player.Sees("CrewOutMenu"));
 
-        player.Own([.. player["crew"].prereqs.Concat(player["crew"].require).Select(need => (need.id, (float)need.Amount))]);
+        player.Own(("leather", 400), ("metal", 200), ("piety", 100));
+        player.Tick();
         player.Press("crew/PurchaseButtonPositive");
 
         Assert.True(player.Sees("CrewJoinMenu"));
@@ -103,7 +104,8 @@ public class JoiningTests
         player.Tap("CrewOutCategoryTabs0");
         player.Tap("CrewOutCategoryTabs1");
         Assert.Equal(("", ""), (player.Typed("CreateCrewName"), player.Typed("CreateCrewTag")));
-        Assert.False(player.Sees("CreateCrewNameError") || player.Sees("CreateCrewTagError") || player.CanPress("CrewCreateButton"));
+        Assert.False(player.Sees("CreateCrewNameError") || player.Sees("CreateCrewTagError"));
+        Assert.False(player.CanPress("CrewCreateButton"));
     }
 
     [Fact]
@@ -133,6 +135,7 @@ public class JoiningTests
         player.Script(Scripts.CrewCreate, "-1");
         player.FillInForm();
         player.Press("CrewCreateButton");
+        player.ClosePopups();
 
         player.Revisit(afterSeconds: 5);
         player.Tap("CrewOutCategoryTabs0");

@@ -1,3 +1,4 @@
+using Hearthwick.Crews;
 using Hearthwick.Engine;
 using Hearthwick.Protocol;
 using static Hearthwick.Tests.Crews.ClanPlay;
@@ -74,7 +75,7 @@ public class OwnClanTests
     [Fact]
     public void AMottoArrivesIntactAndRunsOnlyWhenItIsTooLong()
     {
-        const string Motto = "a,b;c:d`e \"q\" <color=#ff0000>100%+ 🔥 同心协力 and enough words after that to overrun the strip";
+        const string Motto = "a,b;c:d`e \"q\" <color=#ff0000>100%+ 🔥 同心协力 and more than enough words to overrun it";
         using var lord = Lord();
         var line = lord.Find<Label>("MyCrewMessage");
         lord.Wait(1);
@@ -146,7 +147,7 @@ public class OwnClanTests
     }
 
     [Fact]
-    public void TheConquestCountsDownToZero()
+    public void TheConquestCountsDown()
     {
         using var lord = Lord();
         lord.Host.Network.Tamper = (call, reply) => !call.Url.EndsWith(Scripts.CrewCheck, StringComparison.Ordinal) ? reply
@@ -156,9 +157,12 @@ public class OwnClanTests
         Assert.False(lord.Sees("BoardRow10"), "Nobody is above the first");
 
         lord.WaitUntil(() => lord.Text("CrewBoardsConquestEnds") == "1d 2h 3m 4s", limitSeconds: 6);
+    }
 
-        var counters = new Hearthwick.Crews.CrewCounters { ConquestSecondsRemaining = 1 };
-        counters.Advance();
+    [Fact]
+    public void TheCountdownStopsAtZero()
+    {
+        var counters = new CrewCounters();
         counters.Advance();
         Assert.Equal(0, counters.ConquestSecondsRemaining);
     }

@@ -47,7 +47,8 @@ internal sealed class Stranger
     private string Send(ScriptRequest request)
     {
         using var network = new HttpNetwork();
-        var call = new WebCall(world.Address.TrimEnd('/') + request.Path, request.Form?.Select(pair => (pair.Key, pair.Value)).ToList());
+        var form = request.Form?.Select(pair => (pair.Key, pair.Value)).ToList();
+        var call = new WebCall(world.Address.TrimEnd('/') + request.Path, form);
         return network.SendAsync(call, CancellationToken.None).GetAwaiter().GetResult().Text;
     }
 }

@@ -11,6 +11,10 @@ public sealed class TowerTests : IDisposable
 
     private float Progress => lord.Saver.GetFloat("TowerProgress");
 
+    private string Stories => lord.Text("TowerLevelsValue");
+
+    private string Height => lord.Text("TowerHeight");
+
     public void Dispose() => lord.Dispose();
 
     [Theory]
@@ -34,6 +38,20 @@ public sealed class TowerTests : IDisposable
     }
 
     [Fact]
+    public void TheTowerDarkensWhileItIsPressed()
+    {
+        var (input, tower) = (lord.Host.Stage.Input, lord.Find<Image>("TowerDark"));
+        input.ReportMove(tower.Centre);
+        input.ReportButton(down: true);
+        lord.Wait(1.5);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), tower.Color);
+
+        input.ReportButton(down: false);
+        lord.Host.Step();
+        Assert.Equal(Color.White, tower.Color);
+    }
+
+    [Fact]
     public void TheLastTapIsFreeAndRaisesTheClansTower()
     {
         lord.Saver.Set("TowerProgress", 12.3456f);
@@ -45,7 +63,7 @@ public sealed class TowerTests : IDisposable
 
         Assert.Equal("Tower level complete!", lord.TakePopup());
         Assert.Equal(1000, lord["stone"].owned);
-        Assert.Equal(("0.00%", "1", "1/100"), (lord.Text("TowerProgressValue"), lord.Text("TowerLevelsValue"), lord.Text("TowerHeight")));
+        Assert.Equal(("0.00%", "1", "1/100"), (lord.Text("TowerProgressValue"), Stories, Height));
     }
 
     [Fact]
@@ -65,7 +83,7 @@ public sealed class TowerTests : IDisposable
         lord.Press("TowerButton");
         Assert.Equal(TryLater, lord.TakePopup());
         lord.Press("TowerButton");
-        Assert.Equal("1/100", lord.Text("TowerHeight"));
+        Assert.Equal("1/100", Height);
     }
 
     [Theory]
@@ -78,7 +96,7 @@ public sealed class TowerTests : IDisposable
 
         lord.FinishStory();
 
-        Assert.Equal(("1", "7/100", "token"), (lord.Text("TowerLevelsValue"), lord.Text("TowerHeight"), lord.Saver.Get("Secret")));
+        Assert.Equal(("1", "7/100", "token"), (Stories, Height, lord.Saver.Get("Secret")));
     }
 
     [Fact]
@@ -87,12 +105,12 @@ public sealed class TowerTests : IDisposable
         var gold = lord["gold"].owned;
         lord.Saver.Set("LastTowerGoal", 0);
         Reach(250);
-        Assert.Equal(("250/300", gold), (lord.Text("TowerHeight"), lord["gold"].owned));
+        Assert.Equal(("250/300", gold), (Height, lord["gold"].owned));
         Assert.Equal(0.5f, lord.Find<Node>("TowerFill").Height / lord.Find<Node>("TowerBar/Track").Height, 1e-4f);
 
         Reach(300);
         Assert.Equal("Congratulations! Your clan reached a new tower goal. You each earned 5 gold!", lord.PopupText);
-        Assert.Equal("300/400", lord.Text("TowerHeight"));
+        Assert.Equal("300/400", Height);
 
         lord.Crash();
         Assert.Equal(gold + 5, lord["gold"].owned);
@@ -110,7 +128,7 @@ public sealed class TowerTests : IDisposable
 
         Reach(1500);
 
-        Assert.Equal(("1.5k", gold), (lord.Text("TowerHeight"), lord["gold"].owned));
+        Assert.Equal(("1.5k", gold), (Height, lord["gold"].owned));
     }
 
     private void Reach(int height)

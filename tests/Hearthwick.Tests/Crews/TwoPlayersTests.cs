@@ -30,7 +30,8 @@ public class TwoPlayersTests
         lord.Press(ChatTab);
         lord.Say("Welcome.");
         guest.Wait(21);
-        Assert.All([lord, guest], player => Assert.Equal(["Brida Hail!", "Aldric Welcome."], player.Texts("CrewChatMessageObject")));
+        Assert.All([lord, guest], player =>
+            Assert.Equal(["Brida Hail!", "Aldric Welcome."], player.Texts("CrewChatMessageObject")));
 
         WinARaid(guest);
         var skulls = guest.Saver.GetInt("Skulls");
@@ -58,7 +59,8 @@ public class TwoPlayersTests
         Assert.EndsWith(" Brida", guest.RulerTitle);
         Assert.Equal(0, guest.Realm.CrewBonus);
 
-        var tokens = lord.Host.Network.Calls.Concat(guest.Host.Network.Calls).Select(call => call.Field("Secret")).OfType<string>().ToList();
+        var tokens = lord.Host.Network.Calls.Concat(guest.Host.Network.Calls)
+            .Select(call => call.Field("Secret")).OfType<string>().ToList();
         var log = string.Concat(lord.Host.Log.Lines.Concat(guest.Host.Log.Lines).Concat(world.Log.Lines));
         Assert.Equal(4, tokens.Count);
         Assert.All(tokens.Append(guest.Saver.Get("Secret")), token => Assert.DoesNotContain(token, log));
@@ -66,15 +68,11 @@ public class TwoPlayersTests
 
     private static void WinARaid(Player player)
     {
-        player.Own(("standard", 1), ("barracks", 20), ("mansion", 5), ("barn", 50), ("food", 5000), ("knight", 20));
+        player.Own(("standard", 1), ("barracks", 100), ("mansion", 10), ("barn", 100), ("food", 10_000), ("soldier", 200));
         player.Tap("ConquestPaneButton");
-        player.Wait(2);
-        player.ClosePopups();
-        player.Tap("RaidButton0");
-        player.WaitUntil(() => player.Sees("PlunderButton"), limitSeconds: 300);
-        player.Wait(2);
-        player.ClosePopups();
-        player.Press("PlunderButton");
-        player.ClosePopups();
+        player.StartRaid();
+        player.FightItOut();
+        player.TakePlunder();
+        player.ClosePlunder();
     }
 }

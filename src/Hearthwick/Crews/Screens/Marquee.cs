@@ -57,5 +57,6 @@ internal sealed class Marquee(Label first, Label second, float gap)
         Place(a, b);
     }
 
-    private void Place(float a, float b) => (first.AnchoredPosition, second.AnchoredPosition) = (new Vector2(a, 0), new Vector2(b, 0));
+    private void Place(float a, float b) =>
+        (first.AnchoredPosition, second.AnchoredPosition) = (new Vector2(a, 0), new Vector2(b, 0));
 }

@@ -6,7 +6,7 @@ using Hearthwick.Services;
 
 namespace Hearthwick.Scenes;
 
-/// <summary>Puts the clan client together over the clan pane and the tower's tab. Views never call the client: they raise events.</summary>
+/// <summary>Puts the clan client together over the clan pane and the tower's tab.</summary>
 internal sealed class CrewComposition(Node ui, Foundation app, Menus menus, MenuServices services, Realm realm, Herald herald)
 {
     private readonly Sprite[] CrewIcons = app.Stage.Resources.Sprites("badge/");
@@ -32,10 +32,10 @@ internal sealed class CrewComposition(Node ui, Foundation app, Menus menus, Menu
         var chat = new CrewChat(server, membership, counters, app.Tunes, menus.Popups, tasks, views, chatView);
         var invites = new CrewInvites(app.Saver, app.App, services.Sharing, services.StoreLinks);
 
-        var hall = new ClanHall(
-            membership, counters, client, views, new CrewTabs(pane, views, createForm, rankings, chat), createForm, myCrew, kickMenu,
-            new CrewActions(pane, membership, client, invites, herald), boards,
-            AddTower(new TowerGoals(app.Saver, app.Tunes, currency, paneState, herald), errors, feedback, resources));
+        var tabs = new CrewTabs(pane, views, createForm, rankings, chat);
+        var actions = new CrewActions(pane, membership, client, invites, herald);
+        var tower = AddTower(new TowerGoals(app.Saver, app.Tunes, currency, paneState, herald), errors, feedback, resources);
+        var hall = new ClanHall(membership, counters, client, views, tabs, createForm, myCrew, kickMenu, actions, boards, tower);
 
         joinList.SearchRequested += client.SearchCrew;
         joinList.JoinRequested += client.JoinCrew;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hearthwick.Engine;
 using static Hearthwick.Scenes.Controls;
 
@@ -13,12 +12,9 @@ internal sealed class CrewControls(Resources resources)
     /// <summary>A page that doesn't scroll, and so keeps the margins itself.</summary>
     public static readonly Insets Page = new(Theme.Margin, Theme.TabHeight + Theme.Gap, Theme.Margin, Theme.Gap);
 
-    /// <summary>Sets every line of a list off from the card behind it.</summary>
-    public static readonly Sprite Stripe = new Plate(Color.Hex(0x45372a), 8);
-
     public Sprite this[string picture] => resources.Sprite(picture);
 
-    /// <summary>The parchment strip of a card as a window for a running line, whose two labels are named alike but for a "2".</summary>
+    /// <summary>A card's parchment strip as the window of a running line. The line's copy has "2" added to its name.</summary>
     public static Mask MottoStrip(string name, string line) => new Mask(name, Theme.CardHead)
     {
         ((string[])[line, line + "2"]).Select(label =>
@@ -26,8 +22,8 @@ internal sealed class CrewControls(Resources resources)
     }.AlongTop(CardHeadHeight, y: 3, margin: 3);
 
     /// <summary>A clan's tag, written across the foot of its badge.</summary>
-    public static Label TagOnBadge(string name, float size) =>
-        new Label(name, Theme.ButtonText.At(size)).Anchor(new(0, 0), new(1, 0), new Vector2(0.5f), new(0, size * 0.3f), new(0, size * 1.2f));
+    private static Label TagOnBadge(string name, float size) =>
+        new Label(name, Theme.ButtonText.At(size)).AlongBottom(size * 1.2f, y: size * -0.3f);
 
     public Image Badge(string name, string tagName, float tagSize) => new(name, this["badge/0"]) { TagOnBadge(tagName, tagSize) };
 

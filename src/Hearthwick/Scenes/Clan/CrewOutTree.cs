@@ -32,7 +32,7 @@ internal sealed class CrewOutTree(CrewControls parts, Resources resources)
 
     public Node CreateMenu() => new Column("CrewCreateMenu", Theme.Gap)
     {
-        new Column("Form", spacing: 4, padding: new Insets(20, 14, 20, 22))
+        new Column("Form", spacing: 4, padding: new Insets(20, 18, 20, 26))
         {
             Titled("CreateCrewName", Key("CLAN NAME"), Key("CrewNameRule")),
             Entry("CreateCrewName", "CrewNamePrompt", Limits.CrewNameLength),
@@ -62,8 +62,9 @@ internal sealed class CrewOutTree(CrewControls parts, Resources resources)
                         new Label("CrewCreateIconTag", Theme.ButtonText.At(30)).AlongBottom(36, y: 14),
                     },
                 }.Sized(width: 160),
-            }.Sized(height: 200),
-            new Label("CreateCrewMottoTitle", Theme.Value.Left() with { VerticalAlign = Align.End }, Key("MOTTO")).Sized(height: 46),
+            }.Sized(height: 214),
+            new Label("CreateCrewMottoTitle", Theme.Value.Left() with { VerticalAlign = Align.End }, Key("MOTTO"))
+                .Sized(height: 46),
             Entry("CreateCrewMotto", "CrewMottoPrompt", Limits.MottoLength),
         }.With(form => form.Sprite = Theme.Card),
         new Row("Found", Theme.Gap)
@@ -94,7 +95,7 @@ internal sealed class CrewOutTree(CrewControls parts, Resources resources)
     }.Sized(height: 34);
 
     private static TextField Entry(string name, string prompt, int limit) =>
-        Field(name, Key(prompt)).With(field => field.CharacterLimit = limit).Sized(height: 62);
+        Field(name, Key(prompt)).With(field => field.CharacterLimit = limit).Sized(height: 66);
 
     private Row JoinRow() => new Row("CrewJoinRow", spacing: 4)
     {
@@ -102,7 +103,8 @@ internal sealed class CrewOutTree(CrewControls parts, Resources resources)
         {
             MottoStrip("MessageMask", "PurchaseCenterTop"),
             parts.Badge("PurchaseCenterImage", "CrewTag", 20).AtTopLeft(10, 38, 70, 70),
-            new Label("PurchaseCenterValue", Theme.Heading.At(27).Left()).Stretch(new(0, 1), new(1, 1), new Insets(92, 37, 12, -73)),
+            new Label("PurchaseCenterValue", Theme.Heading.At(27).Left())
+                .Stretch(new(0, 1), new(1, 1), new Insets(92, 37, 12, -73)),
             new Row("Stats", spacing: 4)
             {
                 parts.ScoreBox("MembersBox", "Members", "icon/members", 19),

@@ -36,7 +36,8 @@ internal static class CrewPaneTree
         ];
     }
 
-    private static Row Tabs(string name, params string[] texts) => TabBar(name, texts).AlongTop(Theme.TabHeight, margin: Theme.Margin);
+    private static Row Tabs(string name, params string[] texts) =>
+        TabBar(name, texts).AlongTop(Theme.TabHeight, margin: Theme.Margin);
 
     private static Column ChatMenu(CrewControls parts) => new Column("CrewChatMenu", Theme.Gap)
     {

@@ -42,12 +42,14 @@ internal sealed class MyCrewTree(CrewControls parts)
         });
 
     public Node MottoMenu() => parts.Dialog("CrewMottoMenu", Key("CrewEditMotto"),
-        Field("CrewMottoSubmitBox", Key("CrewMottoPrompt")).With(field => field.CharacterLimit = Limits.MottoLength).Sized(height: 66),
+        Field("CrewMottoSubmitBox", Key("CrewMottoPrompt")).With(field => field.CharacterLimit = Limits.MottoLength)
+            .Sized(height: 66),
         TextButton("CrewMottoSubmitButton", Key("SAVE"), Theme.Confirm).Sized(260, 80));
 
     public Node InviteMenu() => parts.Dialog("CrewInviteMenu", Key("CrewInviteFriends"),
         new Label("Advice", Theme.InkBody.At(24), Key("CrewInviteAdvice")),
-        new Image("Code", Theme.Card) { new Label("CrewInviteCodeValue", Theme.Heading.At(48)).Fill(Theme.Margin) }.Sized(360, 88),
+        new Image("Code", Theme.Card) { new Label("CrewInviteCodeValue", Theme.Heading.At(48)).Fill(Theme.Margin) }
+            .Sized(360, 88),
         new Row("Ways", Theme.Gap, new Insets(0, Theme.Gap, 0, 0))
         {
             Tile("Email", parts["icon/mail"], Key("EMAIL"), Theme.WoodButton, 20),
@@ -83,7 +85,7 @@ internal sealed class MyCrewTree(CrewControls parts)
         MemberLine("MyCrewMembersRow",
             new Label("Name", Theme.Value.At(22).Left()),
             new Label("Skulls", Theme.Value.At(22)).Sized(width: ScoreWidth),
-            new Label("Trophies", Theme.Value.At(22)).Sized(width: ScoreWidth)).With(row => row.Sprite = Stripe),
+            new Label("Trophies", Theme.Value.At(22)).Sized(width: ScoreWidth)).With(row => row.Sprite = Theme.Stripe),
     }.With(card => card.Sprite = Theme.Card);
 
     private static Row MemberLine(string name, Node member, Node skulls, Node trophies) =>

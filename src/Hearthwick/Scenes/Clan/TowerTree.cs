@@ -8,45 +8,37 @@ namespace Hearthwick.Scenes;
 /// <summary>The tower's tab: a tower at dusk that lights up from the ground as it is built, and the clan's next goal.</summary>
 internal sealed class TowerTree(Resources resources)
 {
-    private const float TowerWidth = 264;
-    private const float TowerHeight = 396;
+    private const float TowerWidth = 252;
+    private const float TowerHeight = 378;
+    private const float FootHeight = 64;
 
     private readonly CrewControls parts = new(resources);
 
     public Node Build() =>
         new Row("TowerMenu", Theme.Gap, new Insets(Theme.Margin, 0, Theme.Margin, Theme.Gap)) { Site(), Goal() }.Grow();
 
-    private Image Site()
-    {
-        Sprite[] stories = [parts["tower/top"], parts["tower/story"], parts["tower/base"]];
-        return new Image("TowerSite", Theme.Card)
+    private Image Site() => HeadedCard("TowerSite", Key("YOUR NEXT STORY"),
+        new Mask("Landscape", Theme.Sky)
         {
-            new Image("Head", Theme.CardHead).AlongTop(CardHeadHeight, y: 3, margin: 3),
-            new Label("Title", Theme.InkCaption, Key("YOUR NEXT STORY")).AlongTop(CardHeadHeight, y: 3, margin: 14),
-            new Mask("Landscape", new Gradient(Color.Hex(0x5fa8dc), Color.Hex(0xd9eef0)))
-            {
-                new Image("Clouds", parts["backdrop/sky"]).AtTop(120, 0, 960, 390),
-                new Image("Hills", parts["backdrop/middle"]).AtBottom(0, 0, 960, 315),
-                new Image("Meadow", parts["backdrop/ground"]).AtBottom(0, -20, 960, 150),
-                new Button("TowerButton")
-                {
-                    new Node("TowerRect")
-                    {
-                        new Image("TowerDark", new Stacked(stories) { Tint = Color.Hex(0x7f8aa6) }),
-                        new Mask("TowerMask") { new Image("Tower", new Stacked(stories)).AtBottom(0, 0, TowerWidth, TowerHeight) }
-                            .Stretch(Vector2.Zero, Vector2.UnitX),
-                    }.AtBottom(0, 22, TowerWidth, TowerHeight),
-                },
-                new Label("TowerTap", Theme.Sign.At(36), Key("TAP TO BUILD")).AtCentre(0, 0, 320, 50),
-            }.Fill(new Insets(3, CardHeadHeight + 3, 3, 64)),
-            new Row("Work", spacing: 6, padding: new Insets(18, 0, 14, 3))
-            {
-                new Label("TowerProgressValue", Theme.Heading.At(34).Left() with { Color = Theme.Gold }).Grow(),
-                new Label("TowerRequired", Theme.Heading, $"-{CrewTower.StonePerTap}"),
-                Icon("Stone", parts["resource/stone"], 42),
-            }.AlongBottom(64),
-        };
-    }
+            new Image("Clouds", parts["backdrop/sky"]).AtTop(120, 0, 960, 390),
+            new Image("Hills", parts["backdrop/middle"]).AtBottom(0, 0, 960, 315),
+            new Image("Meadow", parts["backdrop/ground"]).AtBottom(0, -20, 960, 150),
+            new Button("TowerButton") { Tower([parts["tower/top"], parts["tower/story"], parts["tower/base"]]) },
+            new Label("TowerTap", Theme.Sign.At(36), Key("TAP TO BUILD")).AtCentre(0, 0, 320, 50),
+        }.Fill(new Insets(3, CardHeadHeight + 3, 3, FootHeight)),
+        new Row("Work", spacing: 6, padding: new Insets(18, 0, 14, 3))
+        {
+            new Label("TowerProgressValue", Theme.Heading.At(34).Left() with { Color = Theme.Gold }).Grow(),
+            new Label("TowerRequired", Theme.Heading, $"-{CrewTower.StonePerTap}"),
+            Icon("Stone", parts["resource/stone"], 42),
+        }.AlongBottom(FootHeight));
+
+    private static Node Tower(Sprite[] pieces) => new Node("TowerRect")
+    {
+        new Image("TowerDark", new Stacked(pieces) { Tint = Theme.Dusk }),
+        new Mask("TowerMask") { new Image("Tower", new Stacked(pieces)).AtBottom(0, 0, TowerWidth, TowerHeight) }
+            .Stretch(Vector2.Zero, Vector2.UnitX),
+    }.AtBottom(0, 20, TowerWidth, TowerHeight);
 
     private Column Goal() => new Column("TowerGoal", Theme.Gap)
     {

@@ -21,7 +21,7 @@ public static class BackdropTree
 
     public static Node Build(Resources resources) => new Node("Backdrop")
     {
-        new Mask("BackdropSky", new Gradient(Color.Hex(0x5fa8dc), Color.Hex(0xd9eef0)))
+        new Mask("BackdropSky", Theme.Sky)
         {
             new Image("BackdropSun", resources.Sprite("backdrop/sun")).AtBottomRight(-10, 530, 180, 180),
             new Node("BackdropImagePanel")
