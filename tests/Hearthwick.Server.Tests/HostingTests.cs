@@ -127,7 +127,7 @@ public sealed class HostingTests : IDisposable
         int acknowledged = 0;
         try
         {
-            var http = Client.For(new Uri((await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1]));
+            var http = Client.For(await AnnouncedAddress(process));
             ann = await Ruler.ArriveAsync(request => http.Send(request), "Ann");
             await ann.Create("Oaks");
             building = Task.Run(async () =>
@@ -149,6 +149,16 @@ public sealed class HostingTests : IDisposable
         using var again = Client.For(server.BaseAddress);
         int height = int.Parse((await again.Send(ann.Requests.CrewCheck())).Split('~')[15], CultureInfo.InvariantCulture);
         Assert.InRange(height, Math.Max(acknowledged, 50), acknowledged + 1);
+    }
+
+    static async Task<Uri> AnnouncedAddress(Process server)
+    {
+        while (await server.StandardOutput.ReadLineAsync() is { } line)
+        {
+            if (line.Split(' ') is ["Listening", "on", var address])
+                return new Uri(address);
+        }
+        throw new InvalidOperationException("The server ended without listening.");
     }
 
     static Task<GameServer> Start(ServerOptions options) =>
