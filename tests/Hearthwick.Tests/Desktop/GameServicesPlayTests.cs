@@ -21,7 +21,7 @@ public sealed class GameServicesPlayTests
         player.Tap("SheetClose");
         player.Tap("ProfileBoards");
         Assert.Equal("1,240", player.Text("totalTrophies/Score"));
-        Assert.DoesNotContain(player.Host.Stage.Resources.Missing, path => !path.StartsWith("sounds/", StringComparison.Ordinal));
+        Assert.Empty(player.Host.Stage.Resources.Missing);
     }
 
     [Fact]
