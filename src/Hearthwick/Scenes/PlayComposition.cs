@@ -79,15 +79,15 @@ public sealed class PlayComposition
         war = new WarComposition(ui, app, menus, services, realm, herald, displays, refreshes)
             .Build(backdrop, counters, costs, goals, tutorials, mood, health, crews);
         panes = new Panes(
-            stage, ui, realm, paneState, counters, displays.Badges, refreshes, new PaneContents(displays, refreshes, trading, crews),
-            goals, tutorials, services.Ads, backdrop);
+            stage, ui, realm, paneState, counters, displays.Badges, refreshes,
+            new PaneContents(displays, refreshes, trading, crews), goals, tutorials, services.Ads, backdrop);
         purchaseDisplay = new PurchaseDisplay(
             refreshes.Resources, refreshes.Population, refreshes.Rows, refreshes.RaidPanel, displays.Feedback, displays.Badges,
             backdrop);
         deliveries = new Deliveries(realm, experience, mood, goals, tutorials, herald, purchaseDisplay);
     }
 
-    /// <summary>Adds the game to the node that carries <paramref name="menus"/>, driving the widgets under <paramref name="ui"/>.</summary>
+    /// <summary>Adds the game to the node that carries <paramref name="menus"/>.</summary>
     public static Game AddGame(Canvas ui, Foundation app, Menus menus, MenuServices services) =>
         menus.Node.AddComponent(new PlayComposition(ui, app, menus, services).BuildGame());
 
@@ -125,8 +125,8 @@ public sealed class PlayComposition
 
         var founding = new Founding(realm, savedGame, services.User, naming, herald, app.Remotes, saver, rng);
         var startup = new Startup(
-            realm, founding, goals, experience, health, rules.Music, herald, services.Ads, services.Consent, displays.Profile, panes,
-            backdrop, war, crews);
+            realm, founding, goals, experience, health, rules.Music, herald, services.Ads, services.Consent, displays.Profile,
+            panes, backdrop, war, crews);
         return new Game(stage, rules, startup, BuildTick(rules), backdrop, herald, menus.Fader, app.Remotes);
     }
 
@@ -139,7 +139,8 @@ public sealed class PlayComposition
             realm,
             savedGame,
             currency,
-            new Purchases(realm, paneState, costs, timers, skips, deliveries, tutorials, herald, purchaseDisplay, app.Remotes, rng),
+            new Purchases(
+                realm, paneState, costs, timers, skips, deliveries, tutorials, herald, purchaseDisplay, app.Remotes, rng),
             skips,
             new Gathering(realm.civData, experience, tutorials, herald, refreshes.Resources, displays.Feedback, backdrop, rng),
             new StoreRewards(realm, currency, services.Scores, displays.Profile, saver),
@@ -155,7 +156,8 @@ public sealed class PlayComposition
         new Simulation(
             realm, deliveries, new Production(realm, app.Tunes, rng), new Starvation(realm, mood, tutorials, herald, rng), graves,
             health, rules.Wonders, trading, tutorials, war, backdrop),
-        new TickDisplay(paneState, refreshes.Resources, refreshes.Population, refreshes.Rows, refreshes.RaidPanel, displays.Wonder),
+        new TickDisplay(
+            paneState, refreshes.Resources, refreshes.Population, refreshes.Rows, refreshes.RaidPanel, displays.Wonder),
         counters,
         new Standings(realm, counters, services.Achievements, services.Scores, saver),
         new ServerOrders(realm, currency, savedGame, app.Tunes, saver),

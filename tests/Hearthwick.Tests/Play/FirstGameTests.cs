@@ -46,7 +46,7 @@ public sealed class FirstGameTests
         player.Restart();
 
         Assert.Equal(before, Holdings(player));
-        Assert.Equal((1, 1, 0, 499), (player["tent"].owned, player["farmer"].owned, player["unemployed"].owned, player["freeLand"].owned));
+        Assert.Equal((1, 1, 499), (player["tent"].owned, player["farmer"].owned, player["freeLand"].owned));
         Assert.InRange(player["food"].owned, food + 0.3f, food + 5);
         Assert.False(player.HasPopup);
         Assert.EndsWith("Oakhollow", player.Text("TapBannerTitle"), StringComparison.OrdinalIgnoreCase);

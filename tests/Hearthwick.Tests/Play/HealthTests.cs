@@ -64,7 +64,8 @@ public sealed class HealthTests
         player.Own(("herbs", 3));
         player.Tick();
 
-        Assert.Equal((0, 2, 3, 1), (player["farmer"].ill, player["farmer"].owned, player["unemployed"].ill, player["unemployed"].owned));
+        Assert.Equal((0, 2), (player["farmer"].ill, player["farmer"].owned));
+        Assert.Equal((3, 1), (player["unemployed"].ill, player["unemployed"].owned));
         Assert.Equal((0, 3), (player["herbs"].owned, player["healer"].cureCount));
     }
 

@@ -52,7 +52,8 @@ public sealed class ProductionTests
     [InlineData("farmer", "skinning", "butchering", "flensing", "skins", 0.2f * 11)]
     [InlineData("woodcutter", "harvesting", "gardening", "flensing", "herbs", 0.1f * 31)]
     [InlineData("miner", "prospecting", "extraction", "macerating", "ore", 0.2f * 31)]
-    public void SkilledWorkersFindSpecialResources(string worker, string skill, string more, string often, string find, float rate)
+    public void SkilledWorkersFindSpecialResources(
+        string worker, string skill, string more, string often, string find, float rate)
     {
         using var player = Player.WithRealm();
         player.Own((worker, 150), (more, 1), (often, 1), ("barn", 1000), ("food", 100_000));

@@ -70,7 +70,8 @@ public sealed class PurchaseTests
     [InlineData(1, 1 - 2.5f * 0.0025f)]
     public void BuildingPastTheLandSoursTheMood(float codeOfLaws, float happiness)
     {
-        using var player = Player.WithRealm(("farmer", 5), ("freeLand", -4), ("codeoflaws", codeOfLaws), ("wood", 2), ("skins", 2));
+        using var player = Player.WithRealm(
+            ("farmer", 5), ("freeLand", -4), ("codeoflaws", codeOfLaws), ("wood", 2), ("skins", 2));
 
         player.Rules.Purchases.doPurchase(player["tent"]);
 
@@ -86,7 +87,8 @@ public sealed class PurchaseTests
     [InlineData("skinning", 1, "purchase upgrades")]
     public void OfflineOnlySingleBuildingsAndWorkersCanBeBought(string id, int quantity, string refusal)
     {
-        using var player = Player.WithRealm(new() { ServerReachable = false }, ("hut", 5), ("food", 99), ("wood", 99), ("skins", 99));
+        using var player = Player.WithRealm(
+            new() { ServerReachable = false }, ("hut", 5), ("food", 99), ("wood", 99), ("skins", 99));
 
         player.Rules.Purchases.doPurchase(player[id], quantity);
 

@@ -19,7 +19,8 @@ public sealed class SavedGameTests
         Assert.Equal("owned,2~cureCount,0.4~ill,1", player.Saver.Get("healer"));
         Assert.Equal($"owned,0~{noTimer}~ill,0", player.Saver.Get("unemployed"));
         Assert.Equal(
-            "total,0~food,0~wood,0~stone,0~skins,0~herbs,0~ore,1~leather,0~metal,0~piety,0~building,True~completed,False~progress,40.25",
+            "total,0~food,0~wood,0~stone,0~skins,0~herbs,0~ore,1~leather,0~metal,0~piety,0"
+                + "~building,True~completed,False~progress,40.25",
             player.Saver.Get("wonder"));
     }
 
@@ -35,7 +36,8 @@ public sealed class SavedGameTests
         player.Restart();
 
         realm = player.Realm;
-        Assert.Equal((3, 4, 5, 6, 1.25f), (realm.Trades, realm.EnemiesSlain, realm.OpenGraves, realm.RaidTargetMax, realm.Happiness));
+        Assert.Equal(
+            (3, 4, 5, 6, 1.25f), (realm.Trades, realm.EnemiesSlain, realm.OpenGraves, realm.RaidTargetMax, realm.Happiness));
         Assert.Equal((1, true), (realm.wonder.piety, realm.wonder.completed));
         Assert.Equal((2, 2), (player["farmer"].ill, player["healer"].cureCount));
         Assert.Equal((4, 0, 0), (player["dog"].owned, player["dog"].ill, player["esoldier"].owned));
@@ -60,7 +62,8 @@ public sealed class SavedGameTests
     public void ARaidLeftMidwayWarnsOnlineAndCostsTheArmyOffline(bool online, string notice, float soldiers)
     {
         using var player = Player.WithRealm(
-            new() { ServerReachable = online, Stored = saver => saver.Set("RaidInProgress", true) }, ("soldier", 5), ("food", 200));
+            new() { ServerReachable = online, Stored = saver => saver.Set("RaidInProgress", true) },
+            ("soldier", 5), ("food", 200));
         Assert.Contains(notice, player.PopupText, StringComparison.Ordinal);
 
         player.Restart();

@@ -65,7 +65,8 @@ public sealed class WonderTests
 
         var held = player.Realm.civData.Where(obj => obj.total() != 0 || obj.DurationQuantity != 0);
         Assert.Equal([("gold", 57), ("freeLand", 500), ("crew", 1), ("cat", 2)], held.Select(obj => (obj.id, obj.total())));
-        Assert.Equal((9, false, 0), (player.Realm.wonder.TotalWonders(), player.Realm.wonder.completed, player.Realm.RaidTargetMax));
+        var realm = player.Realm;
+        Assert.Equal((9, false, 0), (realm.wonder.TotalWonders(), realm.wonder.completed, realm.RaidTargetMax));
         Assert.Equal((1, 0), (player.Saver.GetInt("IncreasedWood"), player.Saver.GetInt("RaidsAtLevel11")));
     }
 

@@ -5,7 +5,8 @@ namespace Hearthwick.Play;
 
 /// <summary>Starts the civilisation over, keeping gold, cats, the clan hall and the wonders' bonuses.</summary>
 public sealed class Prestige(
-    Realm realm, Currency currency, SavedGame savedGame, Scores scores, Popups popups, IPanes panes, IPurchaseRows rows, Saver saver)
+    Realm realm, Currency currency, SavedGame savedGame, Scores scores, Popups popups, IPanes panes, IPurchaseRows rows,
+    Saver saver)
 {
     /// <summary>Counts the prestiges made with all nine bonuses held.</summary>
     private const string ExtraPrestigesKey = "IncreasedWood";

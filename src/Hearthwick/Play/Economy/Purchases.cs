@@ -69,7 +69,8 @@ public sealed class Purchases(
     {
         var what = obj.type == "upgrade" ? "upgrades" : "multiple units at a time";
         herald.Popups.Popup(herald.Word(
-            $"You must play online to purchase {what}. Please establish an internet connection and reopen hearthwick", "Offline"));
+            $"You must play online to purchase {what}. Please establish an internet connection and reopen hearthwick",
+            "Offline"));
     }
 
     private void Buy(CivObj obj, int quantity)

@@ -37,7 +37,7 @@ public sealed class Timers(
             counters.TimeSinceLastRewardedVideo = 0;
             realm.RewardedVideoObject = Obj;
         }
-        else if (Obj.Duration() > Minute && realm.civData["gold"].owned >= Obj.DurationCost && !saver.GetBoolean(HasGoldSkippedKey))
+        else if (IsWorthAGoldHint(Obj))
         {
             tutorials.TutorialTrigger("GoldSkip");
         }
@@ -82,6 +82,9 @@ public sealed class Timers(
         var size = price / 1000f * 0.5f + (researched - ImmediateUpgrades) * 0.5f;
         return (int)(tunes.Tune("TuneUpgradeScalar") * MathF.Pow(size, tunes.Tune("TuneUpgradePower")));
     }
+
+    private bool IsWorthAGoldHint(CivObj obj) =>
+        obj.Duration() > Minute && realm.civData["gold"].owned >= obj.DurationCost && !saver.GetBoolean(HasGoldSkippedKey);
 
     private bool DrawsVideoOffer(CivObj obj) =>
         obj.DurationTotal is > 2 * Minute and < 3 * Hour

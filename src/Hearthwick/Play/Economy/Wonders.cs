@@ -8,7 +8,8 @@ public sealed class Wonders(Realm realm, Achievements achievements, Herald heral
 {
     private const float LabourPerPercent = 1_000_000;
 
-    private static readonly string[] ShortageOrder = ["food", "wood", "stone", "skins", "herbs", "ore", "leather", "piety", "metal"];
+    private static readonly string[] ShortageOrder =
+        ["food", "wood", "stone", "skins", "herbs", "ore", "leather", "piety", "metal"];
 
     private readonly CivData civData = realm.civData;
     private readonly WonderClass wonder = realm.wonder;

@@ -31,7 +31,8 @@ public sealed class Standings(Realm realm, TickCounters counters, Achievements a
     /// <summary>Once ever, for a player whose wonders are not on the board yet.</summary>
     public void ReportPrestiges()
     {
-        if (counters.MasterCounter != PrestigeReportTick || saver.GetBoolean("ReportedPrestiges") || realm.wonder.TotalWonders() <= 0)
+        if (counters.MasterCounter != PrestigeReportTick || realm.wonder.TotalWonders() <= 0
+            || saver.GetBoolean("ReportedPrestiges"))
             return;
 
         saver.Set("ReportedPrestiges", true);

@@ -5,7 +5,8 @@ namespace Hearthwick.Play;
 /// <param name="MetBy">The content id whose ownership skips this step.</param>
 /// <param name="Hint">A popup shown the first time the step is reached.</param>
 /// <param name="Badge">The pane that the hint points to.</param>
-internal sealed record Goal(string? Text, string? MetBy = null, bool MetByClan = false, string? Hint = null, string? Badge = null);
+internal sealed record Goal(
+    string? Text, string? MetBy = null, bool MetByClan = false, string? Hint = null, string? Badge = null);
 
 internal static class GoalChain
 {
@@ -23,7 +24,8 @@ internal static class GoalChain
         [6] = new("CREATE A WORKER FROM THE POPULATION MENU"),
         [7] = new("EMPLOY A WORKER AS A FARMER"),
         [8] = new("UNLOCK THE MASONRY UPGRADE", MetBy: "masonry", Badge: Pane.Upgrades,
-            Hint: "Upgrades can boost production and unlock new items. Get the masonry upgrade now to unlock some new buildings!"),
+            Hint: "Upgrades can boost production and unlock new items. Get the masonry upgrade now to unlock some new "
+                + "buildings!"),
         [9] = new("UNLOCK THE TRADING POST FROM THE TRADE MENU", MetBy: "trade", Badge: Pane.Trade,
             Hint: "Trading is a great way to stock up on resources. Open up your very own trading post!"),
         [10] = new("UNLOCK BATTLE STANDARD FROM THE BATTLE MENU", MetBy: "standard", Badge: Pane.Conquest,

@@ -11,7 +11,8 @@ public sealed class Naming(Realm realm, User user, NamePrompt prompt, Goals goal
         if (!herald.IsEnglish)
             return;
 
-        herald.Popups.Popup("Welcome, traveler! Pleased to meet you. Would you kindly tell me your name?", "Sure!", "No", NamePopup);
+        herald.Popups.Popup(
+            "Welcome, traveler! Pleased to meet you. Would you kindly tell me your name?", "Sure!", "No", NamePopup);
         banner.ShowTitle(false);
     }
 

@@ -39,7 +39,8 @@ public sealed class Tutorials(Realm realm, Goals goals, Naming naming, Herald he
                 badges.ShowPopulationNotification();
                 break;
             case "MadeWorker":
-                Teach(herald.Word("Your worker is eating food. Hire him as a farmer so he doesn't starve!", "Tutorial4"), goal: 7);
+                Teach(herald.Word("Your worker is eating food. Hire him as a farmer so he doesn't starve!", "Tutorial4"),
+                    goal: 7);
                 break;
             case var _ when herald.IsEnglish:
                 TeachInEnglish(Part);
@@ -61,7 +62,8 @@ public sealed class Tutorials(Realm realm, Goals goals, Naming naming, Herald he
                 badges.Show(Pane.Profile);
                 break;
             case "ViewedJournal":
-                Teach("Time to build something! To do this, you'll need 2 wood and 2 skins. Collect food to find skins!", goal: 3);
+                Teach("Time to build something! To do this, you'll need 2 wood and 2 skins. Collect food to find skins!",
+                    goal: 3);
                 badges.Show(Pane.Tap);
                 break;
             case "MoreFood":

@@ -3,7 +3,7 @@ namespace Hearthwick.Play;
 /// <summary>The landscape behind the panes.</summary>
 public interface IBackdrop
 {
-    /// <summary>Puts the backdrop at the top and lines up its layers: from their start on a first launch, else anywhere.</summary>
+    /// <summary>Puts the backdrop at the top and lines up its layers, at random unless it is a first launch.</summary>
     void PlaceLayers(bool firstLaunch);
 
     /// <summary>Moves the layers by one frame.</summary>
@@ -12,7 +12,7 @@ public interface IBackdrop
     /// <summary>Restarts the slide to the active pane's height.</summary>
     void BackdropSlide();
 
-    /// <summary>Sends pictures of a content id, or of "structure", across the landscape. Ids without pictures are ignored.</summary>
+    /// <summary>Sends pictures of a content id, or of "structure", across the landscape. Other ids are ignored.</summary>
     void HandleSprite(string Group, int Num);
 
     /// <summary>Hides every building site.</summary>

@@ -5,7 +5,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Hearthwick.Play;
 
-/// <summary>Writes the realm to the store and reads it back: a record for each content object, the wonder, and plain values.</summary>
+/// <summary>Writes the realm to the store and reads it back: a record for each object, the wonder, and plain values.</summary>
 public sealed class SavedGame(Realm realm, TickCounters counters, User user, Saver saver, ILogger log)
 {
     private const string WonderKey = "wonder";

@@ -61,7 +61,8 @@ public sealed class Realm(CivData civData, ILogger log)
         civData.civSizes.FirstOrDefault(size => size.max_pop >= Population) ?? civData.civSizes[^1];
 
     public List<CivObj> getCombatants(string place, string alignment) =>
-        Filter(civData.unitData, unit => unit.isCombatant && unit.owned > 0 && unit.alignment == alignment && unit.place == place);
+        Filter(civData.unitData,
+            unit => unit.isCombatant && unit.owned > 0 && unit.alignment == alignment && unit.place == place);
 
     public static List<CivObj> Filter(IEnumerable<CivObj> TheList, Func<CivObj, bool> TheFunc) => [.. TheList.Where(TheFunc)];
 
