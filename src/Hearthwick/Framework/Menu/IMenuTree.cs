@@ -17,4 +17,18 @@ public interface IMenuTree
     void Sho(string MenuName);
 
     void Hid(string MenuName);
+
+    // The rest are the older layer's. Under the root "UI" they log an error, do nothing and find nothing.
+
+    /// <summary>Shows every menu of that name with its sub-menus. Nodes without children keep their state.</summary>
+    void ShoRec(string MenuName);
+
+    void HidRec(string MenuName);
+
+    /// <summary>The image of that name, preferring one that is on screen.</summary>
+    Image? GetTexture(string MenuName);
+
+    Label? GetText(string MenuName);
+
+    Node? GetTransform(string MenuName);
 }

@@ -20,6 +20,16 @@ public sealed class UiLayer(MenuLayerParts parts, Loc loc, Screen screen, ILogge
 
     public void Hid(string MenuName) => FindActiveOrInactive(Root, MenuName)?.Active = false;
 
+    public void ShoRec(string MenuName) => log.LogError("ShoRec() not supported in new UI");
+
+    public void HidRec(string MenuName) => log.LogError("HidRec() not supported in New UI");
+
+    public Image? GetTexture(string MenuName) => Refuse<Image>(MenuName);
+
+    public Label? GetText(string MenuName) => Refuse<Label>(MenuName);
+
+    public Node? GetTransform(string MenuName) => Refuse<Node>(MenuName);
+
     public static Node? FindActiveOrInactive(Node Root, string Name) => Root.TryFind<Node>(Name);
 
     /// <summary>This layer shows a menu at once, so there is never anything to wait for.</summary>
@@ -59,6 +69,13 @@ public sealed class UiLayer(MenuLayerParts parts, Loc loc, Screen screen, ILogge
     public Label? FindPrizeTimer() => null;
 
     public IFriendBox FindFriendBox(string menuName) => new UiFriendBox(Root.Child(menuName)!);
+
+    private T? Refuse<T>(string name) where T : Node
+    {
+        log.LogError("Get() isn't supported by our new UI");
+        log.LogInformation("{Name} not found", name);
+        return null;
+    }
 
     private Button TopLevel(string name) =>
         Root.Child(name) as Button ?? throw new KeyNotFoundException($"No top-level button \"{name}\" below {Root}");
