@@ -75,7 +75,7 @@ static class Program
         logFile.Conceal(app.Foundation.Settings.DeviceID);
         try
         {
-            new FrameLoop(stage, window, time).Run(closing);
+            new FrameLoop(stage, window, time, log).Run(closing);
         }
         catch (Exception error)
         {

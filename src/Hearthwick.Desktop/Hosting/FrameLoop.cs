@@ -1,11 +1,14 @@
 using Hearthwick.Engine;
+using Microsoft.Extensions.Logging;
 
 namespace Hearthwick.Desktop;
 
-sealed class FrameLoop(Stage stage, SdlWindow window, TimeProvider time)
+sealed class FrameLoop(Stage stage, SdlWindow window, TimeProvider time, ILogger log)
 {
     const int UpdatesPerTurnUnattended = 6;
     const int UpdatesPerTurnMinimised = 30;
+
+    int sceneShown = -1;
 
     public void Run(CancellationToken closing)
     {
@@ -20,10 +23,18 @@ sealed class FrameLoop(Stage stage, SdlWindow window, TimeProvider time)
             for (var i = 0; i < updates; i++) stage.Step();
 
             var visible = window.IsVisible;
-            if (updates > 0 && visible) window.Draw(stage);
+            if (updates > 0 && visible) Draw();
 
             if (visible && events.IsAttended) SdlEvents.Sleep(pacer.Until(1));
             else SdlEvents.SleepUntilEvent(pacer.Until(visible ? UpdatesPerTurnUnattended : UpdatesPerTurnMinimised));
         }
+    }
+
+    void Draw()
+    {
+        window.Draw(stage);
+        if (sceneShown == stage.Scene.Index) return;
+        sceneShown = stage.Scene.Index;
+        log.LogInformation("Scene {Index} is on screen", sceneShown);
     }
 }
