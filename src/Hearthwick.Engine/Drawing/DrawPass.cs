@@ -25,7 +25,8 @@ static class DrawPass
         {
             var context = view with { Matrix = Matrix3x2.CreateScale(canvas.ScaleFactor) * view.Matrix, Size = canvas.Size };
             context.Alpha = canvas.Alpha;
-            DrawBranch(canvas, painter, context, stage.Clock.Time);
+            if (canvas.SortsNestedCanvases) DrawSorted(canvas, painter, context, stage.Clock.Time);
+            else DrawBranch(canvas, painter, context, stage.Clock.Time, skipNested: false);
         }
         painter.EndFrame(screen);
     }
@@ -45,16 +46,35 @@ static class DrawPass
         }
     }
 
-    static void DrawBranch(Node node, Painter painter, in DrawContext own, double time)
+    static void DrawSorted(Canvas root, Painter painter, in DrawContext own, double time)
+    {
+        List<(int Order, Node Node, DrawContext Context)> branches = [(0, root, own)];
+        Collect(root, own);
+        foreach (var (_, node, context) in branches.OrderBy(branch => branch.Order))
+            DrawBranch(node, painter, context, time, skipNested: true);
+
+        void Collect(Node parent, in DrawContext around)
+        {
+            foreach (var child in parent)
+            {
+                if (!child.Active) continue;
+                var context = Place(child, around, time);
+                if (child.OwnCanvas is { Enabled: true } nested) branches.Add((nested.SortingOrder, child, context));
+                Collect(child, context);
+            }
+        }
+    }
+
+    static void DrawBranch(Node node, Painter painter, in DrawContext own, double time, bool skipNested)
     {
         var inner = own;
         node.Draw(painter, ref inner);
         if (node.ClipsChildren) inner.Clip = painter.PushClip(own);
         foreach (var child in node)
         {
-            if (!child.Active) continue;
+            if (!child.Active || (skipNested && child.OwnCanvas is not null)) continue;
             var context = Place(child, inner, time);
-            if (context.Alpha > 0 && !IsOutOfSight(child, context)) DrawBranch(child, painter, context, time);
+            if (context.Alpha > 0 && !IsOutOfSight(child, context)) DrawBranch(child, painter, context, time, skipNested);
         }
         node.DrawOverChildren(painter, own);
         if (node.ClipsChildren) painter.PopClip();

@@ -47,6 +47,9 @@ public class Node(string name) : Placement, IEnumerable<Node>
     /// <summary>Cuts the children to this node's rect.</summary>
     public bool ClipsChildren { get; set; }
 
+    /// <summary>Counts only below a canvas that <see cref="Canvas.SortsNestedCanvases"/>.</summary>
+    public NestedCanvas? OwnCanvas { get; set; }
+
     /// <summary>Plays whenever the node is activated, and on <see cref="PlayAnimation"/>.</summary>
     public Animation? Animation { get; set; }
 

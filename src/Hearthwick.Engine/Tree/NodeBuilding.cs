@@ -63,6 +63,7 @@ public static class NodeBuilding
         public T Fitting(Fit fit) => node.With(n => n.Fit = fit);
         public T Hidden() => node.With(n => n.Active = false);
         public T Blocking() => node.With(n => n.BlocksPointer = true);
+        public T OnCanvas(int sortingOrder) => node.With(n => n.OwnCanvas = new NestedCanvas(sortingOrder));
         public T Animated(Animation animation) => node.With(n => n.Animation = animation);
 
         public T With(Action<T> change)

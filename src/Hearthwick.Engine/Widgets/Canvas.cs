@@ -8,6 +8,9 @@ public sealed class Canvas(string name, int sortingOrder = 0) : Node(name)
     /// <summary>Higher canvases lie in front.</summary>
     public int SortingOrder { get; set; } = sortingOrder;
 
+    /// <summary>Honours each <see cref="Node.OwnCanvas"/> below, at the price of a second walk for every frame drawn.</summary>
+    public bool SortsNestedCanvases { get; set; }
+
     public Vector2 ReferenceResolution { get; set => Change(ref field, value); } = new(640, 1136);
     public CanvasMatch Match { get; set => Change(ref field, value); }
 

@@ -44,12 +44,16 @@ public sealed class ButtonRouter
     {
         SelectedButton = Name;
         playTapSound();
-        if (IsTutorial && Name == TutorialAllow)
-            TutorialState++;
-        else if (IsTutorial && TutorialAllow != "")
-            return;
+        if (PassTutorialGate(Name))
+            messages.Send("ButtonWasPressed", Name);
+    }
 
-        messages.Send("ButtonWasPressed", Name);
+    /// <summary>Whether the tutorial lets this press through. The press it is waiting for is counted.</summary>
+    public bool PassTutorialGate(string name)
+    {
+        if (IsTutorial && name == TutorialAllow)
+            TutorialState++;
+        return !IsTutorial || TutorialAllow == "" || name == TutorialAllow;
     }
 
     public void InputFieldChangedBroadcast(string Name) => messages.Send("InputFieldChanged", Name);

@@ -28,5 +28,4 @@ public interface IMenuLayer : IMenuTree
 }
 
 /// <summary>What a menu layer is built from: its root, and the parts of <see cref="Menus"/> that exist before it.</summary>
-public sealed record MenuLayerParts(
-    Node Root, TaskRunner Tasks, Messages Messages, ButtonRouter Router, MenuAudio Audio, TouchList Touches);
+public sealed record MenuLayerParts(Node Root, TaskRunner Tasks, Messages Messages, ButtonRouter Router, MenuAudio Audio);

@@ -22,7 +22,7 @@ public sealed class Menus : Component
         app.Remotes.ReportTo(Messages);
         app.Remotes.Begin(Tasks);
         Audio = new MenuAudio(Stage, app.Saver, Tasks, Messages);
-        Router = new ButtonRouter(Messages, () => Audio.PlayEffect(setup.TapSound, setup.TapVolume));
+        Router = new ButtonRouter(Messages, PlayTapSound);
         Publisher = new Publisher(Messages, app.Saver);
         if (FindLayer() is not { } layer)
             return;
@@ -48,6 +48,8 @@ public sealed class Menus : Component
     public TouchList Touches { get; } = new();
 
     public Publisher Publisher { get; }
+
+    public bool IsPublishingProject => setup.IsPublishingProject;
 
     public IMenuTree Tree => Ui.Layer;
 
@@ -102,9 +104,11 @@ public sealed class Menus : Component
         RouteButtons(services, new Friends(app, layer, services, Tasks, Messages), matchPlay);
         matchPlay?.InitializeRematch();
         new PublishedScores(services, app.Log).ListenTo(Messages);
-        if (setup.IsPublishingProject)
+        if (IsPublishingProject)
             InitializePublishing();
     }
+
+    public void PlayTapSound() => Audio.PlayEffect(setup.TapSound, setup.TapVolume);
 
     protected override void Update() => Stepped?.Invoke();
 
@@ -115,7 +119,7 @@ public sealed class Menus : Component
 
         return Stage.Scene.Find("GUI") is { } legacyRoot ? setup.LegacyLayer?.Invoke(Parts(legacyRoot)) : null;
 
-        MenuLayerParts Parts(Node found) => new(found, Tasks, Messages, Router, Audio, Touches);
+        MenuLayerParts Parts(Node found) => new(found, Tasks, Messages, Router, Audio);
     }
 
     private MenuRegistry InitializeMenus(IMenuLayer layer)

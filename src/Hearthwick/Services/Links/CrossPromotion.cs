@@ -18,9 +18,6 @@ public sealed class CrossPromotion(
     /// <summary>The name to show: a sequel's number stands apart.</summary>
     public static string TitleOf(MoreApp row) => Regex.Replace(row.ImageName, @"\d+$", " $0");
 
-    /// <summary>The row's package on this build's storefront; empty when it isn't offered there.</summary>
-    public string PackageOf(MoreApp row) => storefront.IsAmazon ? row.BundleIDAmazon : row.BundleIDGoogle;
-
     public void ProcessMoreImages(Node parent)
     {
         MoreButtons = [.. parent.OfType<Button>().Where(child => child.Name == "MoreButton")];
@@ -43,7 +40,7 @@ public sealed class CrossPromotion(
                 return;
             }
 
-            comingSoon.Active = PackageOf(row).Length == 0;
+            comingSoon.Active = storefront.PackageOf(row).Length == 0;
             button.Interactable &= !comingSoon.Active;
             button.AddButtonListener(MoreLinkOpen, index);
         }
@@ -51,7 +48,7 @@ public sealed class CrossPromotion(
 
     public void MoreLinkOpen(int MoreNumber)
     {
-        if (app.MoreApps.ElementAtOrDefault(MoreNumber) is { } row && PackageOf(row) is { Length: > 0 } package)
+        if (app.MoreApps.ElementAtOrDefault(MoreNumber) is { } row && storefront.PackageOf(row) is { Length: > 0 } package)
             links.Open(storeLinks.StorePage(package));
     }
 
@@ -74,7 +71,7 @@ public sealed class CrossPromotion(
         var count = 0;
         foreach (var (checkmark, row) in MoreCheckmarks.Zip(app.MoreApps))
         {
-            var isInstalled = IsAppInstalled(PackageOf(row));
+            var isInstalled = IsAppInstalled(storefront.PackageOf(row));
             checkmark?.Active = isInstalled;
             count += isInstalled ? 1 : 0;
         }

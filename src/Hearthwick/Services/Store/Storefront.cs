@@ -1,3 +1,4 @@
+using Hearthwick.Framework;
 using Microsoft.Extensions.Logging;
 
 namespace Hearthwick.Services;
@@ -12,6 +13,9 @@ public sealed class Storefront(Func<string, string?> readText, ILogger log)
     private AndroidStorefronts? RetainedAndroidStorefront;
 
     public bool IsAmazon => AndroidStorefront() == AndroidStorefronts.Amazon;
+
+    /// <summary>The app's package on this storefront; empty when it isn't offered here.</summary>
+    public string PackageOf(MoreApp row) => IsAmazon ? row.BundleIDAmazon : row.BundleIDGoogle;
 
     public AndroidStorefronts AndroidStorefront()
     {

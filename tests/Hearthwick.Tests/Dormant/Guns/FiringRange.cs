@@ -2,6 +2,7 @@ using System.Numerics;
 using Hearthwick.Dormant;
 using Hearthwick.Engine;
 using Hearthwick.Framework;
+using Hearthwick.Framework.Legacy;
 
 namespace Hearthwick.Tests.Dormant;
 
@@ -15,22 +16,22 @@ internal sealed record RangeOptions
 }
 
 /// <summary>A small host game for the guns, on a screen of 640 x 1136 (a size factor of 2) at 326 dots an inch.</summary>
-internal sealed class FiringRange : IGunMenus, IGunController, IGunMatch, IDisposable
+internal sealed class FiringRange : IGunMatch, IDisposable
 {
     public static readonly Vector2 ReloadButton = new(560, 1080);
     public static readonly Vector2 Left = new(160, 500);
     public static readonly Vector2 Right = new(400, 500);
 
-    private readonly TouchList touches = new();
-    private readonly Node menus;
+    private readonly TouchPass touchPass;
 
     public FiringRange(RangeOptions? options = null)
     {
         options ??= new RangeOptions();
         Stage.Resize(640, 1136, dpi: 326);
         options.Device(Host);
+        Host.Network.Reachable = false;
         App = new Foundation(Stage, new AppOptions(), new MemoryStoreFiles());
-        menus = options.HasHud ? Stage.Scene.Add(RangeScenery.Hud()) : new Node("Nothing");
+        Stage.Scene.Add(options.HasHud ? RangeScenery.Hud() : new Canvas("GUI"));
         Grounds = Stage.Scene.Add(RangeScenery.Grounds());
         Stage.Scene.Add(new Light("Sun") { Intensity = 0.7f, EulerAngles = new Vector3(40, 30, 0) });
         Stage.Scene.Add(Camera);
@@ -39,7 +40,14 @@ internal sealed class FiringRange : IGunMenus, IGunController, IGunMatch, IDispo
         foreach (var message in (string[])["GunsFired", "GunsReloadStarted", "GunsReloadFinished"])
             Camera.Messages.Register(message, () => Messages.Add(message));
 
-        var services = new GunServices(App.Settings, App.App, App.Saver, touches, this, this, this, () => HoldAds);
+        var menus = Menus.AddTo(Camera, App, new MenusSetup { LegacyLayer = parts => new LegacyLayer(parts, App) })!;
+        menus.Fader.Fade(0, Speed: 100);
+        touchPass = new TouchPass(menus, App.Settings);
+        var controller = new GameController(Stage.Gamepad);
+        menus.Tasks.Start(controller.CheckController());
+
+        var controls = new LegacyGunControls(menus.Tree, controller);
+        var services = new GunServices(App.Settings, App.App, App.Saver, menus.Touches, controls, controls, this, () => HoldAds);
         var settings = options.Settings(RangeScenery.Settings(Stage.Resources, options.Gun));
         Guns = Guns.AddTo(Camera, settings, options.Aiming, services);
         Camera.AddComponent(new Driver(Stage, Frame));
@@ -100,26 +108,12 @@ internal sealed class FiringRange : IGunMenus, IGunController, IGunMatch, IDispo
 
     public void Reset() => Camera.Messages.Send("ResetVariables");
 
-    Image? IGunMenus.GetTexture(string name) => menus.TryFind<Image>(name);
-
-    Label? IGunMenus.GetText(string name) => menus.TryFind<Label>(name);
-
-    void IGunMenus.Sho(string name) => menus.TryFind<Node>(name)?.Active = true;
-
-    void IGunMenus.Hid(string name) => menus.TryFind<Node>(name)?.Active = false;
-
-    bool IGunController.FireBegan() => Stage.Gamepad.WentDown(GamepadButton.A);
-
     void IGunMatch.GameCenterSend(string objectName, string functionName, string message, bool important) =>
         Sent.Add($"{objectName} {functionName} {message} {important}");
 
     private void Frame()
     {
-        touches.Touches =
-        [
-            .. Stage.Input.Touches.Select(touch =>
-                new CustomTouch { fingerId = touch.FingerId, position = touch.Position, phase = touch.Phase }),
-        ];
+        touchPass.CheckButtons();
         Guns.UpdateGun();
     }
 

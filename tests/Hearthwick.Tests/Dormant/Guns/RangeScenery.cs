@@ -66,7 +66,7 @@ internal static class RangeScenery
         return new Canvas("GUI")
         {
             new WorldView("World"),
-            new Image("GunsReloadButton", Color.White.Faded(0.2f)).AtTopRight(20, 20, 160, 120),
+            new Image("GunsReloadButton ''", Color.White.Faded(0.2f)).AtTopRight(20, 20, 160, 120),
             new Label("GunsAmmoFont", text).AtTopRight(20, 20, 160, 120),
             Hint("GunsReloadHelp").AtTopRight(80, 150, 40, 80),
             Hint("GunsReloadLookDown").AtBottom(0, 300, 40, 80),
@@ -75,12 +75,12 @@ internal static class RangeScenery
             ((string[])["Shadow1", "1", "Shadow2", "2"]).Select(name =>
                 new Label($"GunsPointFont{name}", name.Length > 1 ? text with { Color = Color.Black } : text)
                     .AtCentre(0, 0, 200, 60)),
-        }.With(canvas => canvas.Match = CanvasMatch.Pixels);
+        };
 
-        static Image Hint(string name) => new(name, Color.White) { Enabled = false };
+        static Image Hint(string name) => new($"{name} ''", Color.White) { Enabled = false };
 
         static Image Bar(string name, float width, float height) =>
-            new Image($"GunsCrosshair{name}", Color.White).AtCentre(0, 0, width, height)
+            new Image($"GunsCrosshair{name} ''", Color.White).AtCentre(0, 0, width, height)
                 .With(bar => bar.Pivot = width > height ? new(0, 0.5f) : new(0.5f, 0));
     }
 
