@@ -87,13 +87,21 @@ public sealed class FiringTests
     [Fact]
     public void TriggerAndTapTogetherSpendOneRoundOnABulletABarrel()
     {
-        using var range = new FiringRange(new() { Gun = Defaults.Gun with { Held = RangeScenery.Pistol(barrels: 2) } });
-        (range.Host.Devices.HasGamepad, range.IsSim) = (true, true);
+        var gun = Defaults.Gun with { Held = RangeScenery.Pistol(barrels: 2) };
+        using var range = new FiringRange(new() { Gun = gun, Device = host => host.Devices.HasGamepad = true });
+        range.IsSim = true;
         range.Host.Devices.HeldButtons.Add(GamepadButton.A);
         range.Shoot();
 
         Assert.Equal((5, 2), (range.State.AmmoRemaining, range.Guns.Bullets.CurrentBullet));
         Assert.Empty(range.Sent);
+
+        range.Host.Devices.HeldButtons.Clear();
+        range.Host.Devices.Axes[GamepadAxis.RightTrigger] = 1;
+        range.Host.Wait(1);
+        range.Host.Devices.HeldButtons.Add(GamepadButton.A);
+        range.Host.Wait(1);
+        Assert.Equal(3, range.State.AmmoRemaining);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ public enum Xbox { StickLeftX, StickLeftY, StickRightX, StickRightY, TriggerRigh
 /// <summary>A button that is held, was pressed in this frame, was let go in this frame, or is at rest.</summary>
 public enum Controller { Down, Began, Ended, Up }
 
-/// <summary>The game controller, with its triggers read as buttons. It is silent unless <see cref="CheckController"/> runs.</summary>
+/// <summary>The game controller, its triggers read as buttons. Silent unless <see cref="CheckController"/> runs.</summary>
 public sealed class GameController(Gamepad gamepad)
 {
     private const float Pulled = 0.4f;

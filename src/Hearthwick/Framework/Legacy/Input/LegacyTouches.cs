@@ -2,7 +2,7 @@ using Hearthwick.Engine;
 
 namespace Hearthwick.Framework.Legacy;
 
-/// <summary>The older layer's hit test: one finger at a time holds a button or a scroll area, and its touches are claimed.</summary>
+/// <summary>The older layer's hit test: one finger at a time holds a button or scroll area, and is claimed.</summary>
 internal sealed class LegacyTouches(Menus menus, LegacyControls controls, Scrolling scrolling)
 {
     private int? TouchOnMenuButton;

@@ -2,7 +2,7 @@ using Hearthwick.Engine;
 
 namespace Hearthwick.Framework.Legacy;
 
-/// <summary>The edge that a node keeps its distance from on each axis: 1 right or top, 0 the centre, −1 left or bottom.</summary>
+/// <summary>What a node keeps its distance from on each axis: 1 right or top, 0 the centre, −1 left or bottom.</summary>
 internal readonly record struct EdgeAnchor(int? H, int? V);
 
 /// <summary>

@@ -27,7 +27,8 @@ internal sealed class LegacyPopup(IMenuTree tree, LegacySetup setup, MenuAudio a
     public void Inform(string head, string text, Action? callback, float delay) => Open(Kind.Zero, head, text, "");
 
     // Without an instance of its own, a "yes" here would answer the last popup that had one.
-    public void Ask(string head, string text, string button0, string button1, Sprite? icon, Action<bool>? callback, float delay) =>
+    public void Ask(
+        string head, string text, string button0, string button1, Sprite? icon, Action<bool>? callback, float delay) =>
         Popup2(head, text, "", button0, button1);
 
     public void ShowPopup(string TheHeadText, string TheText, string Instance, bool DontBreakText)
