@@ -4,6 +4,22 @@ using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Hearthwick.Benchmarks;
 
-// dotnet run -c Release --project benchmarks/Hearthwick.Benchmarks -- --filter '*'
-var job = Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance);
-BenchmarkSwitcher.FromAssembly(typeof(TickBenchmarks).Assembly).Run(args, DefaultConfig.Instance.AddJob(job));
+var config = DefaultConfig.Instance.AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance));
+Dictionary<string, Action> sections = new()
+{
+    ["frames"] = () => BenchmarkRunner.Run<FrameBenchmarks>(config),
+    ["played"] = PlayedFrames.Print,
+    ["tick"] = () => BenchmarkRunner.Run<TickBenchmarks>(config),
+};
+
+if (args.Except(sections.Keys).Any())
+{
+    Console.Error.WriteLine($"Name any of {string.Join(", ", sections.Keys)}, or nothing for all.");
+    return 1;
+}
+foreach (var name in args.Length > 0 ? args : [.. sections.Keys])
+{
+    Console.WriteLine($"\n== {name}");
+    sections[name]();
+}
+return 0;

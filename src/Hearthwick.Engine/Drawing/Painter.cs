@@ -38,10 +38,10 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Copies the sprite pixel for pixel where it can. While it is turned, or <paramref name="resizing"/> from frame to frame,
-    /// one of a few stock sizes is filtered instead, so that an animation does not paint it anew every frame.
+    /// Copies the sprite pixel for pixel where it can. While it is turned, or is growing or shrinking away from the pixel size
+    /// <paramref name="resizingFrom"/>, a near size is filtered instead, so that an animation does not paint it anew every frame.
     /// </summary>
-    public void DrawSprite(Sprite sprite, in DrawContext box, Color tint, bool resizing = false, bool additive = false)
+    public void DrawSprite(Sprite sprite, in DrawContext box, Color tint, Vector2? resizingFrom = null, bool additive = false)
     {
         var pixels = PixelSize(box);
         if (sprite == Sprite.Empty || tint.A * box.Alpha <= 0 || pixels.X < 1 || pixels.Y < 1) return;
@@ -54,9 +54,9 @@ public sealed class Painter : IDisposable
         image.Color = Color.White.Faded(tint.A * box.Alpha).ToSkia();
         image.ColorFilter = FilterFor(tint);
         image.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        if (resizing || box.Matrix.M12 != 0 || box.Matrix.M21 != 0)
+        if (resizingFrom is not null || box.Matrix.M12 != 0 || box.Matrix.M21 != 0)
         {
-            var stock = rasters.Get(sprite, box.Size, new Vector2(StockSize(pixels.X), StockSize(pixels.Y)));
+            var stock = rasters.Get(sprite, box.Size, NearSize(pixels, resizingFrom ?? Vector2.Zero));
             CanvasFor(box).DrawImage(stock, SKRect.Create(box.Size.X, box.Size.Y), Filtering, image);
         }
         else
@@ -160,6 +160,9 @@ public sealed class Painter : IDisposable
         foreach (var filter in tints.Values) filter.Dispose();
         tints.Clear();
     }
+
+    static Vector2 NearSize(Vector2 wanted, Vector2 painted) =>
+        wanted / painted is { X: > 0.7f and < 1.4f, Y: > 0.7f and < 1.4f } ? painted : new(StockSize(wanted.X), StockSize(wanted.Y));
 
     // Steps of the square root of two.
     static float StockSize(float pixels) => MathF.Round(MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(pixels)) / 2));

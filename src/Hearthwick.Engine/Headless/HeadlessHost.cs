@@ -127,9 +127,8 @@ public sealed class HeadlessHost : IClipboard, IDisposable
     {
         var bitmap = new SKBitmap(Stage.Screen.WindowWidth, Stage.Screen.Height);
         using var canvas = new SKCanvas(bitmap);
-        // Twice, since a picture whose size has just changed is drawn sharp only the second time.
-        Stage.Draw(canvas);
-        Stage.Draw(canvas);
+        // A picture whose size has just changed is drawn sharp only once that size has held.
+        for (var i = 0; i < Image.DrawingsToSettle; i++) Stage.Draw(canvas);
         return bitmap;
     }
 

@@ -5,7 +5,11 @@ namespace Hearthwick.Engine;
 /// <summary>Shows a sprite, tinted by a colour. A negative scale mirrors it.</summary>
 public class Image(string name, Sprite? sprite = null) : Node(name)
 {
-    Vector2 lastPixelSize;
+    /// <summary>For how many drawings a new size must hold before the sprite is painted anew for it.</summary>
+    internal const int DrawingsToSettle = 10;
+
+    Vector2 lastPixelSize, settledPixelSize;
+    int drawingsAtLastSize;
     Mesh? mesh;
 
     /// <summary>A plain rectangle of one colour.</summary>
@@ -42,10 +46,12 @@ public class Image(string name, Sprite? sprite = null) : Node(name)
         }
 
         var pixelSize = Painter.PixelSize(box);
-        var resizing = lastPixelSize != Vector2.Zero && lastPixelSize != pixelSize;
+        drawingsAtLastSize = lastPixelSize == pixelSize ? drawingsAtLastSize + 1 : 1;
+        if (lastPixelSize == Vector2.Zero || drawingsAtLastSize >= DrawingsToSettle) settledPixelSize = pixelSize;
         lastPixelSize = pixelSize;
-        painter.DrawSprite(shown, box, Color, resizing);
-        if (glow > 0) painter.DrawSprite(shown, box, Color.Faded(glow), resizing, additive: true);
+        Vector2? resizingFrom = settledPixelSize == pixelSize ? null : settledPixelSize;
+        painter.DrawSprite(shown, box, Color, resizingFrom);
+        if (glow > 0) painter.DrawSprite(shown, box, Color.Faded(glow), resizingFrom, additive: true);
     }
 }
 

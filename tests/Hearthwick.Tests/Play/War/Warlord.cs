@@ -4,7 +4,7 @@ using Hearthwick.Play;
 namespace Hearthwick.Tests;
 
 /// <summary>A player who has got as far as the battle standard, and what such a player does.</summary>
-internal static class Warlord
+public static class Warlord
 {
     public static Player Launch(int soldiers, PlayerOptions? options = null)
     {
