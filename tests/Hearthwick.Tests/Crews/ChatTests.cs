@@ -61,10 +61,11 @@ public sealed class ChatTests : IDisposable
         lord.WaitUntil(() => lord.Sees("CrewLoadingWheel"));
 
         lord.Say("Two");
-        lord.Host.Network.Ignores = null;
-        lord.Wait(Http.TimeLimit + 1, frameSeconds: 0.25);
-
         Assert.Equal(["<b>Wenna One", "Aldric Two"], Lines);
+
+        // Were anyone still waiting for that fetch, its timing out would show an error.
+        lord.Tap(MyClanTab);
+        lord.Wait(Http.TimeLimit + 1, frameSeconds: 0.25);
         Assert.False(lord.HasPopup);
     }
 
