@@ -47,12 +47,17 @@ public sealed class TaskRunner
         }
     }
 
-    internal void Close()
+    public void StopAll()
     {
-        closed = true;
         foreach (var task in scheduler.Running)
         {
             if (task.Owner == this) task.Stop();
         }
+    }
+
+    internal void Close()
+    {
+        closed = true;
+        StopAll();
     }
 }

@@ -1,3 +1,4 @@
+using Hearthwick.Dormant;
 using Hearthwick.Engine;
 using Hearthwick.Framework;
 using Hearthwick.Play;
@@ -20,7 +21,9 @@ public sealed class GameScene
         Game = PlayComposition.AddGame(Ui, app, Menus, Services);
         Services.Achievements.PayOutAchievementValue = true;
         Services.Achievements.GoldEarned += gold => Game.AddCurrency(Curr.Gold, gold);
-        Menus.Connect(Game, Services);
+        var matchPlay = node.AddComponent(
+            new MatchPlay(app, Menus, Services, appServices.GameCenter, Game.Tasks, new MatchSettings(), new NoMatchTransport()));
+        Menus.Connect(Game, Services, matchPlay);
     }
 
     public Canvas Ui { get; }
