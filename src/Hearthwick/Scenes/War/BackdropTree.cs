@@ -15,7 +15,7 @@ public static class BackdropTree
 
     private static readonly string[] Buildings =
     [
-        "apothecary", "armory", "barn", "barracks", "cave", "cottage", "graveyard", "house", "hut",
+        "apothecary", "armory", "barn", "barracks", "cave", "graveyard", "house", "hut",
         "mansion", "range", "smithy", "stonestock", "tannery", "temple", "tent", "woodstock",
     ];
 
@@ -27,8 +27,8 @@ public static class BackdropTree
             new Node("BackdropImagePanel")
             {
                 Layer("BackdropSkies", resources.Sprite("backdrop/sky"), y: 350, height: 520),
-                Layer("BackdropMiddlegrounds", resources.Sprite("backdrop/middle"), y: -44, height: 420),
-                Layer("BackdropForegrounds", resources.Sprite("backdrop/ground"), y: 0, height: 200),
+                Layer("BackdropMiddlegrounds", resources.Sprite("backdrop/middle"), y: -72, height: 420),
+                Layer("BackdropForegrounds", resources.Sprite("backdrop/ground"), y: -12, height: 200),
                 Props(resources).AlongBottom(0, Horizon),
                 Battlefield(resources).AlongBottom(0, Horizon),
             }.With(panel => panel.Pivot = BottomCentre),
@@ -66,7 +66,7 @@ public static class BackdropTree
             Troop("BackdropKnight", size: 1.3f),
             Troop("BackdropDragon", size: 1.4f),
         },
-        new Node("BackdropDust") { new Image("Puff", resources.Sprite("scene/dust")).AtCentre(0, 0, 120, 120) }
+        new Node("BackdropDust") { new Image("Puff", resources.Sprite("scene/dust")).AtCentre(0, 0, 106, 106) }
             .AtCentre(0, 0, 200, 200)
             .Hidden(),
     };

@@ -71,7 +71,7 @@ public sealed class BattleSprite(Node rect, Sprite yours, Sprite theirs, Rank ra
         for (var t = 0f; t < 1 && IsFalling; t += 2 * clock.DeltaTime)
         {
             rect.Alpha = 1 - t;
-            figure.LocalEulerAngles = new Vector3(0, 0, 90 * MathF.Min(1, 1.6f * t));
+            figure.LocalEulerAngles = new Vector3(0, 0, (flies ? 35 : 90) * MathF.Min(1, 1.6f * t));
             yield return Wait.Frame;
         }
 
