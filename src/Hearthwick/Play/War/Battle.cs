@@ -86,6 +86,7 @@ public sealed class Battle(
             return;
 
         saver.Set(SeenLossKey, true);
-        herald.Hint("Your raid was defeated! You'll need more troops before you can successfully raid a civilization of this size!");
+        herald.Hint("Your raid was defeated! " +
+            "You'll need more troops before you can successfully raid a civilization of this size!");
     }
 }

@@ -10,7 +10,8 @@ public sealed class Matchmaking(
     private const string FailedKey = "MatchmakingFailed";
 
     // Restarted by name: the overlay belongs to the latest search alone.
-    public void RaidButtonEvent(int ButtonIndex) => tasks.Restart(nameof(StartRaid), StartRaid(ButtonIndexToRaidIndex(ButtonIndex)));
+    public void RaidButtonEvent(int ButtonIndex) =>
+        tasks.Restart(nameof(StartRaid), StartRaid(ButtonIndexToRaidIndex(ButtonIndex)));
 
     /// <summary>The buttons begin one size below the largest that may be raided.</summary>
     public int ButtonIndexToRaidIndex(int ButtonIndex) => ButtonIndex + Math.Max(0, realm.RaidTargetMax - 1);

@@ -78,7 +78,8 @@ public sealed class Mischief(Realm realm, Health health, Herald herald, IPurchas
         var eaten = mob.species == "animal";
         if (!eaten)
             civData["corpses"].owned++;
-        herald.TickerLog($"{victim.getQtyName(1)} {herald.Word(eaten ? "eaten by" : "killed by", "Killed_2")} {mob.getQtyName(1)}");
+        var fate = herald.Word(eaten ? "eaten by" : "killed by", "Killed_2");
+        herald.TickerLog($"{victim.getQtyName(1)} {fate} {mob.getQtyName(1)}");
     }
 
     /// <summary>With nothing to be had, a part of the mob gives up.</summary>

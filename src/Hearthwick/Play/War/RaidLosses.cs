@@ -10,7 +10,8 @@ public sealed class RaidLosses(Realm realm, Herald herald, Tunes tunes, Rng rng)
     private readonly CivData civData = realm.civData;
 
     private float Strength =>
-        civData["soldier"].owned * 0.8f + civData["archer"].owned * 0.9f + civData["knight"].owned * 1.2f + civData["dragon"].owned * 2;
+        civData["soldier"].owned * 0.8f + civData["archer"].owned * 0.9f
+        + civData["knight"].owned * 1.2f + civData["dragon"].owned * 2;
 
     /// <param name="fallen">The troops already lost in a defence that was fought live.</param>
     public void YouGotPlundered(int fallen = 0)
@@ -33,10 +34,11 @@ public sealed class RaidLosses(Realm realm, Herald herald, Tunes tunes, Rng rng)
             return;
         }
 
-        var ending = repelled ? ", but your army fought them off!" : stolen.Count > 0 ? " and stole: " + string.Join(", ", stolen) : ".";
-        herald.Hint(herald.IsEnglish
-            ? $"You were raided by {raider}. The kingdom of {raiding.AsyncRaidCivName} killed {Invariant.Text(fallen)} troops{ending}"
-            : $"{herald.L("Raided")}: {raider}");
+        var ending = repelled ? ", but your army fought them off!"
+            : stolen.Count > 0 ? " and stole: " + string.Join(", ", stolen)
+            : ".";
+        var killed = $"The kingdom of {raiding.AsyncRaidCivName} killed {Invariant.Text(fallen)} troops";
+        herald.Hint(herald.IsEnglish ? $"You were raided by {raider}. {killed}{ending}" : $"{herald.L("Raided")}: {raider}");
     }
 
     private int Kill(string troop, float atMost)

@@ -93,8 +93,12 @@ public sealed class RaidsByOthers(
             ExecuteAsyncRaid(raider);
     }
 
-    private void GatherAsyncRaidData(Opponent raider) =>
-        (raiding.AsyncRaidPlayerName, raiding.AsyncRaidCivName, raiding.AsyncRaidTag) = (raider.RulerName, raider.CivName, raider.Tag);
+    private void GatherAsyncRaidData(Opponent raider)
+    {
+        raiding.AsyncRaidPlayerName = raider.RulerName;
+        raiding.AsyncRaidCivName = raider.CivName;
+        raiding.AsyncRaidTag = raider.Tag;
+    }
 
     private void ExecuteAsyncRaid(Opponent raider)
     {

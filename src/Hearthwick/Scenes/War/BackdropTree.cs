@@ -26,7 +26,7 @@ public static class BackdropTree
             new Image("BackdropSun", resources.Sprite("backdrop/sun")).AtBottomRight(-10, 530, 180, 180),
             new Node("BackdropImagePanel")
             {
-                Layer("BackdropSkies", resources.Sprite("backdrop/sky"), y: 350, height: 520),
+                Layer("BackdropSkies", resources.Sprite("backdrop/sky"), y: 410, height: 520),
                 Layer("BackdropMiddlegrounds", resources.Sprite("backdrop/middle"), y: -72, height: 420),
                 Layer("BackdropForegrounds", resources.Sprite("backdrop/ground"), y: -12, height: 200),
                 Props(resources).AlongBottom(0, Horizon),

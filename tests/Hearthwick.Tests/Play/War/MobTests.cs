@@ -20,7 +20,8 @@ public class MobTests
     [InlineData(1000, 100, false, 988, 80)]
     [InlineData(1000, 100, true, 988, 90)]
     [InlineData(10_000, 2, false, 10_000, 0)]
-    public void BothSidesLoseByTheirNumbersBeforeTheExchange(int wolves, int soldiers, bool palisade, int wolvesLeft, int soldiersLeft)
+    public void BothSidesLoseByTheirNumbersBeforeTheExchange(
+        int wolves, int soldiers, bool palisade, int wolvesLeft, int soldiersLeft)
     {
         Hold(("wolf", wolves), ("soldier", soldiers), ("palisade", palisade ? 1 : 0));
         new Combat(realm, new Draws(0.75f, 0.75f)).doFight(realm.civData["wolf"], realm.civData["soldier"]);

@@ -2,7 +2,7 @@ using Hearthwick.Engine;
 
 namespace Hearthwick.Play.Screen;
 
-/// <summary>The landscape behind the panes: it drifts by, slides to suit each pane, and is where everything is seen to happen.</summary>
+/// <summary>The landscape behind the panes: it drifts by, slides to suit each pane, and shows purchases and battles.</summary>
 public sealed class Backdrop : IBackdrop
 {
     /// <summary>How fast the ground drifts to the left, in canvas units a second.</summary>

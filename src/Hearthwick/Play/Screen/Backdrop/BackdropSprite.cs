@@ -42,9 +42,15 @@ public sealed class BackdropSprite
         age = 0;
 
         if (isPerson)
-            (bounceRate, bounceHeight, image.Sprite) = (rng.Range(8f, 20), rng.Range(3f, 5), rng.Pick(people));
+        {
+            (bounceRate, bounceHeight) = (rng.Range(8f, 20), rng.Range(3f, 5));
+            image.Sprite = rng.Pick(people);
+        }
         else
-            (bounceHeight, startAngle, spin) = (((restHeight + 16) / -50 + 1) * 15 + 1, rng.Range(-50, 50), rng.Range(-100f, 100));
+        {
+            bounceHeight = ((restHeight + 16) / -50 + 1) * 15 + 1;
+            (startAngle, spin) = (rng.Range(-50, 50), rng.Range(-100f, 100));
+        }
     }
 
     public void Hide() => image.Active = false;

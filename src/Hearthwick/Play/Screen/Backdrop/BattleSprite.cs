@@ -3,7 +3,7 @@ using Hearthwick.Engine;
 
 namespace Hearthwick.Play.Screen;
 
-/// <summary>Where a kind of troop stands behind the point where the armies meet, and how far it lunges, as a share of that.</summary>
+/// <summary>How far behind the front a kind of troop stands, and what share of that way it lunges.</summary>
 public readonly record struct Rank(float Nearest, float Farthest, float Lunge);
 
 /// <summary>One figure of a battle. Its rect marches to the middle; its picture keeps its place in the ranks behind it.</summary>

@@ -17,7 +17,8 @@ public sealed class RaidDisplay(Node ui, Backdrop backdrop, RaidBanner banner, R
     private readonly Node PlunderMenu = ui.Find("PlunderMenu");
     private readonly Label trophiesValue = ui.Find<Label>("PlunderTrophiesValue");
     private readonly Label skullsValue = ui.Find<Label>("PlunderSkullsValue");
-    private readonly Dictionary<string, Label> lootValues = Loot.ToDictionary(id => id, id => ui.Find<Label>($"Plunder_{id}Value"));
+    private readonly Dictionary<string, Label> lootValues =
+        Loot.ToDictionary(id => id, id => ui.Find<Label>($"Plunder_{id}Value"));
 
     public void ShowRaid(Opponent opponent, bool showClan, int population, SpriteCounts sprites)
     {
