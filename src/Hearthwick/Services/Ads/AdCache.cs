@@ -82,7 +82,7 @@ public sealed class AdCache(AdNetwork network, Messages messages, TaskRunner tas
 
     private void HandleInterstitial(AdEvents events)
     {
-        if (events.HasFlag(AdEvents.Loaded))
+        if (Has(events, AdEvents.Loaded))
             network.Debug("Interstitial loaded");
         if (Saw(events, AdEvents.FailedToLoad, "Interstitial failed to load. Could be due to AdNet server-side cap"))
             tasks.Start(RecacheInterstitial(InterstitialRetrySeconds));
@@ -97,7 +97,7 @@ public sealed class AdCache(AdNetwork network, Messages messages, TaskRunner tas
 
     private void HandleRewardedVideo(AdEvents events)
     {
-        if (events.HasFlag(AdEvents.Loaded))
+        if (Has(events, AdEvents.Loaded))
             network.Debug("Rewarded video loaded");
         if (Saw(events, AdEvents.FailedToLoad, "Rewarded video failed to load"))
             tasks.Start(RecacheRewardedVideo(RewardedRetrySeconds));
@@ -119,22 +119,25 @@ public sealed class AdCache(AdNetwork network, Messages messages, TaskRunner tas
 
     private void HandleHouseAd(AdEvents events)
     {
-        houseAdIsDue |= events.HasFlag(AdEvents.Loaded);
+        houseAdIsDue |= Has(events, AdEvents.Loaded);
         if (houseAdIsDue && HouseInterstitial.Showable is { } ad)
         {
             houseAdIsDue = false;
             ad.Show();
         }
 
-        if (events.HasFlag(AdEvents.Closed))
+        if (Has(events, AdEvents.Closed))
             HouseInterstitial.Destroy();
     }
 
+    // Not HasFlag, which allocates until the runtime has optimised it, and this runs every frame.
+    private static bool Has(AdEvents events, AdEvents wanted) => (events & wanted) != 0;
+
     private bool Saw(AdEvents events, AdEvents wanted, string logLine)
     {
-        if (events.HasFlag(wanted))
+        if (Has(events, wanted))
             network.Debug(logLine);
-        return events.HasFlag(wanted);
+        return Has(events, wanted);
     }
 
     private IEnumerator<Wait> RecacheInterstitial(int Delay) => Recache("Interstitial", Delay, CacheInterstitial);
