@@ -24,10 +24,11 @@ internal static class AdCard
             {
                 new Image("PictureSky", Daylight)
                 {
-                    new Image("AdPicture", overlay.Sprite(advert.Picture)).Fill(advert.FillsFrame ? 0 : 50),
+                    new Image("AdPicture", overlay.Sprite(advert.Picture)).Fill(advert.IsOtherGame ? 0 : 50),
                     new Image("Frame", Frame).Fill(-4),
                 }.Sized(PictureSize, PictureSize),
-                new Label("AdTitle", Theme.InkHeading.At(52), overlay.L(advert.Title)).Sized(height: 76),
+                new Label("AdTitle", Theme.InkHeading.At(52), advert.IsOtherGame ? advert.Title : overlay.L(advert.Title))
+                    .Sized(height: 76),
                 new Label("AdLine", Theme.InkBody, overlay.L(advert.Line)).Sized(height: 72),
             }.With(poster => poster.Sprite = Theme.Sheet),
             new Column("AdFoot", spacing: 10, align: Align.Centre)

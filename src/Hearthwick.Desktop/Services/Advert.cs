@@ -5,8 +5,8 @@ using Hearthwick.Services;
 
 namespace Hearthwick.Desktop;
 
-/// <summary>What one ad shows. Its title and line are keys of the text table.</summary>
-internal sealed record Advert(string Picture, string Title, string Line, Color Sky, bool FillsFrame = false)
+/// <summary>What one ad shows. Its line is a key of the text table, and so is its title unless that is a game's name.</summary>
+internal sealed record Advert(string Picture, string Title, string Line, Color Sky, bool IsOtherGame = false)
 {
     private static readonly Color[] Skies =
         [Theme.Stop, Color.Hex(0x7d4f9e), Theme.Blue, Theme.Go, Color.Hex(0x3f9c94), Theme.Blue];
@@ -26,5 +26,5 @@ internal sealed record Advert(string Picture, string Title, string Line, Color S
 
     private static Advert Promoting(MoreApp other, int index) => new(
         CrossPromotion.PictureOf(other), CrossPromotion.TitleOf(other), "Ad" + other.ImageName, Skies[index % Skies.Length],
-        FillsFrame: true);
+        IsOtherGame: true);
 }

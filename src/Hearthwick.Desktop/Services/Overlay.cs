@@ -19,7 +19,7 @@ internal sealed class Overlay(Stage stage, Settings settings)
     public Sprite Sprite(string path) => stage.Resources.Sprite(path);
 
     public Button Button(string name, string key, ButtonStyle style) =>
-        Controls.TextButton(name, L(key).ToUpperInvariant(), style);
+        Controls.TextButton(name, L(key).InCapitals(), style);
 
     /// <summary>Shows the node until one of the named buttons is clicked, and then runs that button's action.</summary>
     public void Show(Node node, params (string Button, Action? Chosen)[] exits)
@@ -42,6 +42,7 @@ internal sealed class Overlay(Stage stage, Settings settings)
     private Loc LoadTexts()
     {
         var loc = new Loc(() => settings.Language, stage.Resources.Text, stage.Logs.CreateLogger(nameof(Overlay)));
+        loc.ShowWarnings = true;
         loc.LoadResource();
         return loc;
     }

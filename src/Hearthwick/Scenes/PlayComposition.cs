@@ -146,7 +146,7 @@ public sealed class PlayComposition
             new StoreRewards(realm, currency, services.Scores, displays.Profile, saver),
             trading,
             new Wonders(realm, services.Achievements, herald, displays.Wonder),
-            new Prestige(realm, currency, savedGame, services.Scores, menus.Popups, panes, refreshes.Rows, saver),
+            new Prestige(realm, currency, savedGame, services.Scores, herald, panes, refreshes.Rows, saver),
             naming,
             new Music(stage.Audio, [.. songs.Select(stage.Resources.Clip)], saver, rng),
             new Profile(app.App.Options, stage.Links, services.Scores, services.Consent));

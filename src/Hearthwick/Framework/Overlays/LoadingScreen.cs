@@ -24,8 +24,8 @@ public sealed class LoadingScreen(ILoadingView? view, TaskRunner tasks, Clock cl
             return;
 
         view.SetKind(kind);
-        view.LoadingText.Text = text.ToUpperInvariant();
-        LoadingMatchTextSet(secondLine.ToUpperInvariant());
+        view.LoadingText.Text = text.InCapitals();
+        LoadingMatchTextSet(secondLine.InCapitals());
         tasks.Restart(nameof(CycleWheel), CycleWheel(view));
     }
 

@@ -76,7 +76,7 @@ public sealed class UiPopup(Button popup, TaskRunner tasks, ButtonRouter router,
     private void Offer(Button button, Label label, string text, Action<bool>? callback, bool answer)
     {
         button.Active = true;
-        label.Text = text.ToUpperInvariant();
+        label.Text = text.InCapitals();
         button.RemoveAllListeners();
         if (callback is null)
             return;

@@ -20,8 +20,8 @@ public sealed class ServerCheck
         playOffline.Active = allowOfflinePlay;
         playOffline.Clicked += ChoosePlayOffline;
         popup.Find<Button>("PopupButtons/PopupTwo2").Clicked += ChooseReCheckConnection;
-        popup.Find<Label>("PopupButton1Text").Text = loc.L("PlayOffline").ToUpperInvariant();
-        popup.Find<Label>("PopupButton2Text").Text = loc.L("TRY AGAIN").ToUpperInvariant();
+        popup.Find<Label>("PopupButton1Text").Text = loc.L("PlayOffline").InCapitals();
+        popup.Find<Label>("PopupButton2Text").Text = loc.L("TRY AGAIN").InCapitals();
         popup.Find<Label>("PopupText").Text = loc.L("Server Error");
     }
 

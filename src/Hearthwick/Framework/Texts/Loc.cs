@@ -89,7 +89,7 @@ public sealed class Loc(Func<string> language, Func<string, string?> readText, I
         {
             text = text.Replace($"\"{key}\"", L(key), StringComparison.Ordinal);
             if (key.Length >= 2 && key[1] == char.ToUpperInvariant(key[1]))
-                text = text.ToUpperInvariant();
+                text = text.InCapitals();
         }
 
         return text;

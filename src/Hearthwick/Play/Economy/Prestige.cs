@@ -5,7 +5,7 @@ namespace Hearthwick.Play;
 
 /// <summary>Starts the civilisation over, keeping gold, cats, the clan hall and the wonders' bonuses.</summary>
 public sealed class Prestige(
-    Realm realm, Currency currency, SavedGame savedGame, Scores scores, Popups popups, IPanes panes, IPurchaseRows rows,
+    Realm realm, Currency currency, SavedGame savedGame, Scores scores, Herald herald, IPanes panes, IPurchaseRows rows,
     Saver saver)
 {
     /// <summary>Counts the prestiges made with all nine bonuses held.</summary>
@@ -13,7 +13,8 @@ public sealed class Prestige(
 
     private const int GoldReward = 50;
 
-    public void BuildingsPrestige() => popups.Popup("Are you sure you want to prestige?", BuildingsPrestigeConfirm);
+    public void BuildingsPrestige() =>
+        herald.Popups.Popup(herald.L("Are you sure you want to prestige?"), BuildingsPrestigeConfirm);
 
     public void BuildingsPrestigeConfirm(bool Which)
     {

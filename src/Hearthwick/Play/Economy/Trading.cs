@@ -104,7 +104,7 @@ public sealed class Trading(
 
         trader.timer = VisitSeconds;
         offers.Draw(trader);
-        var headline = herald.IsEnglish ? rng.Pick(Headlines) : herald.L("Sale").ToUpperInvariant();
+        var headline = herald.IsEnglish ? rng.Pick(Headlines) : herald.L("Sale").InCapitals();
         var price = trader.TraderType == TraderDeal.GoldForMoney ? shop.PurchasableItemCost(PaidDealId) : null;
         display.ShowOffer(trader, headline, price);
         badges.ShowUnlessActive(Pane.Trade);

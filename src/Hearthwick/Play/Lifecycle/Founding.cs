@@ -51,15 +51,14 @@ public sealed class Founding(
 
         if (clock.PlayOffline)
         {
-            herald.Popups.Popup("You quit in the middle of a raid. The opposing civilization destroyed your army.");
+            herald.Popups.Popup(herald.L("RaidQuitOffline"));
             foreach (var troop in realm.civData.unitData.Where(unit => unit is { place: "party", alignment: not "enemy" }))
                 troop.owned = 0;
         }
         else
         {
             saver.Set("LastRaidQuit", clock.ServerTime());
-            herald.Popups.Popup("You exited the app in the middle of a raid. Please note that your army will be cleared if this "
-                + "happens repeatedly.");
+            herald.Popups.Popup(herald.L("RaidQuitWarning"));
         }
 
         saver.Set(RaidKey, false);

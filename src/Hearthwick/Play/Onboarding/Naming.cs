@@ -40,10 +40,10 @@ public sealed class Naming(Realm realm, User user, NamePrompt prompt, Goals goal
 
     public void RenameCiv() => EnteringCivName(ConfirmCivRename);
 
-    private void EnteringName(Action<bool> answer) => prompt.Ask("Oh, your name is\n", clear: false, answer);
+    private void EnteringName(Action<bool> answer) => prompt.Ask(herald.L("Oh, your name is") + "\n", clear: false, answer);
 
     private void EnteringCivName(Action<bool> answer) =>
-        prompt.Ask("The land of\n", clear: true, answer, interrupted: () => banner.ShowTitle(true));
+        prompt.Ask(herald.L("The land of") + "\n", clear: true, answer, interrupted: () => banner.ShowTitle(true));
 
     private void ConfirmName(bool Which)
     {

@@ -1,3 +1,5 @@
+using Hearthwick.Framework;
+
 namespace Hearthwick.Play;
 
 /// <summary>The people's happiness, which scales most of their work.</summary>
@@ -35,6 +37,6 @@ public sealed class Mood(Realm realm, Tutorials tutorials, Herald herald, IHappi
         };
         if (level == HappinessLevel.Unhappy)
             tutorials.TutorialTrigger("Unhappy");
-        display.ShowHappiness(level, herald.L(key).ToUpperInvariant());
+        display.ShowHappiness(level, herald.L(key).InCapitals());
     }
 }

@@ -62,7 +62,7 @@ internal sealed class BoardView(Foundation app, Menus menus, Scores scores, User
 
     private IEnumerator<Wait> LeaderboardsCall()
     {
-        BoardsTitle?.Text = app.App.Leaderboards[CurrentBoard].Name.ToUpperInvariant();
+        BoardsTitle?.Text = app.App.Leaderboards[CurrentBoard].Name.InCapitals();
         menus.Loading.Loading(app.Loc.L("Getting Scores"));
         Clear(failed: false);
         yield return Wait.Seconds(PagingPause);

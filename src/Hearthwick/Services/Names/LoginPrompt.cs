@@ -17,7 +17,7 @@ public sealed class LoginPrompt(User user, TextInputDialog? dialog, Messages mes
     {
         Check ??= KeyboardFilters.KeyboardName;
         user.InitializePlayerName();
-        var head = loc.L("CHOOSE NAME").ToUpperInvariant();
+        var head = loc.L("CHOOSE NAME").InCapitals();
         if (OwnLoginBox is not null)
             OwnLoginBox(Check);
         else

@@ -37,21 +37,21 @@ internal sealed class LegacyPopup(IMenuTree tree, LegacySetup setup, MenuAudio a
             PopupShareHolder?.Active = false;
         PopupInstance = Instance;
         tree.Sho(Menu);
-        PopupHeadText?.Text = TheHeadText.ToUpperInvariant();
-        PopupText?.Text = (DontBreakText ? TheText : LegacyText.BreakText(TheText, setup.PopupBreakLength)).ToUpperInvariant();
+        PopupHeadText?.Text = TheHeadText.InCapitals();
+        PopupText?.Text = (DontBreakText ? TheText : LegacyText.BreakText(TheText, setup.PopupBreakLength)).InCapitals();
         audio.PlayEffect(setup.BackSound, setup.BackVolume);
     }
 
     public void Popup1(string TheHeadText, string TheText, string Instance, string ButtonOne)
     {
-        Popup1Text?.Text = ButtonOne.ToUpperInvariant();
+        Popup1Text?.Text = ButtonOne.InCapitals();
         Open(Kind.One, TheHeadText, TheText, Instance);
     }
 
     public void Popup2(string TheHeadText, string TheText, string Instance, string ButtonOne, string ButtonTwo)
     {
-        PopupTwo1Text?.Text = ButtonOne.ToUpperInvariant();
-        PopupTwo2Text?.Text = ButtonTwo.ToUpperInvariant();
+        PopupTwo1Text?.Text = ButtonOne.InCapitals();
+        PopupTwo2Text?.Text = ButtonTwo.InCapitals();
         Open(Kind.Two, TheHeadText, TheText, Instance);
     }
 

@@ -1,4 +1,5 @@
 using Hearthwick.Engine;
+using Hearthwick.Framework;
 
 namespace Hearthwick.Play.Screen;
 
@@ -21,7 +22,7 @@ public sealed class Ticker(Stage stage, Node root, Journal journal) : Component(
 
     public void TickerLog(string message)
     {
-        message = message.ToUpperInvariant();
+        message = message.InCapitals();
         if (message == LastMessage)
             CountRepeat();
         else

@@ -1,5 +1,6 @@
 using Hearthwick.Content;
 using Hearthwick.Engine;
+using Hearthwick.Framework;
 
 namespace Hearthwick.Play.Screen;
 
@@ -24,7 +25,7 @@ public sealed class BasicResourceGauge
         bonus = root.Find<Label>($"Resource{name}Bonus");
         limit = root.Find<Label>($"BuildingLimit{name}Value");
         root.Find<Label>($"Resource{name}Name").Text = root.Find<Label>($"Tap{name}Name").Text =
-            resource.getQtyName(0).ToUpperInvariant();
+            resource.getQtyName(0).InCapitals();
     }
 
     public void Update()

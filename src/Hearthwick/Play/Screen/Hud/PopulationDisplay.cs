@@ -1,4 +1,5 @@
 using Hearthwick.Content;
+using Hearthwick.Framework;
 using Hearthwick.Services;
 
 namespace Hearthwick.Play.Screen;
@@ -53,7 +54,7 @@ public sealed class PopulationDisplay(
     private void ShowTroopCap(CivObj troop, bool hasQuarters)
     {
         var top = displays.Rows[troop.id].Top;
-        top.Text = hasQuarters ? $"{troop.limit()} max" : troop.effectText().ToUpperInvariant();
+        top.Text = hasQuarters ? $"{troop.limit()} {herald.L("max").ToLowerInvariant()}" : troop.effectText().InCapitals();
         top.Color = hasQuarters && troop.owned < troop.limit() ? TextColors.DarkTitle : TextColors.DarkRed;
     }
 }

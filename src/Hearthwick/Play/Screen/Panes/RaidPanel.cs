@@ -90,7 +90,7 @@ public sealed class RaidPanel(Node root, Resources resources, Realm realm, TickC
 
             button.Interactable = ready && size <= realm.RaidTargetMax;
             picture.Sprite = ConquestRaidImages[size];
-            name.Text = sizes[size++].name.ToUpperInvariant();
+            name.Text = sizes[size++].name.InCapitals();
             name.Color = TextColors.ResourceValueColor.Faded(button.Interactable ? 1 : 0.3f);
         }
     }

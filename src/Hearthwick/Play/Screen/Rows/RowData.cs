@@ -1,5 +1,6 @@
 using Hearthwick.Content;
 using Hearthwick.Engine;
+using Hearthwick.Framework;
 
 namespace Hearthwick.Play.Screen;
 
@@ -36,7 +37,7 @@ public sealed class RowData(Node row, CivObj? obj)
     public Node DurationBar { get; } = row.Find("PurchaseCenter/DurationBar");
     public Node DurationFill { get; } = row.Find("PurchaseCenter/DurationBar/DurationFillPanel/DurationFill");
 
-    public void ShowEffect() => Top.Text = Obj?.effectText().ToUpperInvariant() ?? "";
+    public void ShowEffect() => Top.Text = Obj?.effectText().InCapitals() ?? "";
 
     public void ShowCost(int slot, string amount, Sprite? picture, bool lacking = false)
     {

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Hearthwick.Content;
 using Hearthwick.Engine;
+using Hearthwick.Framework;
 
 namespace Hearthwick.Play.Screen;
 
@@ -48,7 +49,7 @@ public sealed class RowSet
             return row;
 
         row.ShowEffect();
-        row.Name.Text = Obj.getQtyName(0).ToUpperInvariant();
+        row.Name.Text = Obj.getQtyName(0).InCapitals();
         row.Image.Sprite = Picture(Obj.id);
 
         // Workers are created by the scene's own button, and dogs come only from tamed wolves.
