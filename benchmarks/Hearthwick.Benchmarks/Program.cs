@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
@@ -10,6 +11,9 @@ Dictionary<string, Action> sections = new()
     ["frames"] = () => BenchmarkRunner.Run<FrameBenchmarks>(config),
     ["played"] = PlayedFrames.Print,
     ["tick"] = () => BenchmarkRunner.Run<TickBenchmarks>(config),
+    ["process"] = () => RealProcess.Print().GetAwaiter().GetResult(),
+    // By itself, so that it has the garbage collector of a real server.
+    ["server"] = () => Process.Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "Hearthwick.ServerLoad.dll")]).WaitForExit(),
 };
 
 if (args.Except(sections.Keys).Any())

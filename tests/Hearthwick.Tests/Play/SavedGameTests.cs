@@ -46,6 +46,8 @@ public sealed class SavedGameTests
     [Theory]
     [InlineData("owned,NaN~ill,2", 0, 2, true)]
     [InlineData("owned,1E+99~ill,2", 0, 2, true)]
+    [InlineData("owned,3E+38~ill,2", 0, 2, true)]
+    [InlineData("owned,-2147483648~ill,-1", 0, 0, false)]
     [InlineData("owned,7~ill,many", 7, 0, true)]
     [InlineData("owned,1~junk~owned,7,8", 7, 0, false)]
     public void AValueThatCannotBeReadIsLoggedAndLoadingGoesOn(string record, float owned, int ill, bool logged)

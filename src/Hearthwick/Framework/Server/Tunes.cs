@@ -109,7 +109,7 @@ public sealed class Tunes(Saver saver, ILogger log)
         {
             Set(name, value);
         }
-        else if (Invariant.TryFloat(value, out var number))
+        else if (Invariant.TryAmount(value, out var number))
         {
             Set(name, number);
         }

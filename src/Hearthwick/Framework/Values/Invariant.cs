@@ -33,6 +33,9 @@ public static class Invariant
         return false;
     }
 
+    /// <summary>Also refuses a number so far beyond any in the game that reckoning with it would overflow.</summary>
+    public static bool TryAmount(string? text, out float value) => TryFloat(text, out value) && Math.Abs(value) < 1e12f;
+
     public static bool TryDate(string? text, out DateTime value) =>
         DateTime.TryParseExact(text, DatePattern, Culture, DateTimeStyles.AllowWhiteSpaces, out value);
 

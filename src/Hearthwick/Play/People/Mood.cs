@@ -7,7 +7,7 @@ public sealed class Mood(Realm realm, Tutorials tutorials, Herald herald, IHappi
 {
     private const float Lowest = 0.5f;
     private const float Highest = 1.5f;
-    private const float Divine = 1.6f;
+    public const float Divine = 1.6f;
 
     private bool HasPhilosophy => realm.civData.Owns("philosophy");
 

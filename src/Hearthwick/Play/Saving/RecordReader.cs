@@ -23,7 +23,7 @@ public sealed class RecordReader
 
     private delegate bool Parser<T>(string text, out T value);
 
-    public float Read(string name, float before) => Read(name, before, Invariant.TryFloat);
+    public float Read(string name, float before) => Read(name, before, Invariant.TryAmount);
 
     public int Read(string name, int before) => Read(name, before, Invariant.TryInt);
 

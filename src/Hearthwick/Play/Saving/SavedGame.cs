@@ -48,9 +48,9 @@ public sealed class SavedGame(Realm realm, TickCounters counters, User user, Sav
         realm.EnemiesSlain = saver.GetInt("EnemiesSlain");
         realm.AttackCounter = saver.GetInt("AttackCounter");
         realm.OpenGraves = saver.GetInt("OpenGraves");
-        realm.Happiness = saver.GetFloat("Happiness");
+        realm.Happiness = Math.Clamp(saver.GetFloat("Happiness"), 0, Mood.Divine);
         realm.CrewMembers = saver.GetInt("CrewMembers");
-        realm.RaidTargetMax = saver.GetInt("RaidTargetMax");
+        realm.RaidTargetMax = Math.Clamp(saver.GetInt("RaidTargetMax"), 0, realm.civData.civSizes.Count - 1);
         realm.SeenWonder = saver.GetBoolean("SeenWonder");
 
         // A raid does not outlast the app.
@@ -80,19 +80,20 @@ public sealed class SavedGame(Realm realm, TickCounters counters, User user, Sav
     private void OpenObject(CivObj obj)
     {
         var saved = new RecordReader(obj.id, saver.Get(obj.id), log);
-        obj.owned = saved.Read("owned", obj.owned);
+        // Only land can be overdrawn.
+        obj.owned = Math.Max(obj.subType == "land" ? -CivObj.NoLimit : 0, saved.Read("owned", obj.owned));
         if (obj.HasTimer)
         {
             obj.DurationStart = saved.Read("DurationStart", obj.DurationStart);
             obj.DurationTotal = saved.Read("DurationTotal", obj.DurationTotal);
-            obj.DurationQuantity = saved.Read("DurationQuantity", obj.DurationQuantity);
+            obj.DurationQuantity = Math.Max(0, saved.Read("DurationQuantity", obj.DurationQuantity));
             obj.DurationCost = saved.Read("DurationCost", obj.DurationCost);
         }
 
         if (obj.id == "healer")
             obj.cureCount = saved.Read("cureCount", obj.cureCount);
         if (obj.type == "unit")
-            obj.ill = saved.Read("ill", obj.ill);
+            obj.ill = Math.Max(0, saved.Read("ill", obj.ill));
     }
 
     private void SaveWonder(WonderClass wonder)

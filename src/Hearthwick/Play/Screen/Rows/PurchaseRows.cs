@@ -125,7 +125,7 @@ public sealed class PurchaseRows(
 
     private void UpdateQuantityButtons(CivObj obj, RowData row)
     {
-        var (most, fewest) = (costs.canPurchase(obj), costs.canPurchase(obj, -CivObj.NoLimit));
+        var (most, fewest) = (Math.Max(-CivObj.NoLimit, costs.canPurchase(obj)), costs.canPurchase(obj, -CivObj.NoLimit));
         row.PurchaseQuantityP = Math.Abs(Math.Min(Math.Max(state.Increment, fewest), most));
         row.PurchaseQuantityN = -Math.Abs(Math.Min(Math.Max(-state.Increment, fewest), most));
         getReqText(obj, Math.Max(1, row.PurchaseQuantityP), false);
