@@ -79,7 +79,7 @@ public static class Controls
         new Column(name, Theme.Gap, new Insets(Theme.Margin, 0, Theme.Margin, Theme.Gap)) { items },
     };
 
-    /// <summary>A track whose fill, at "<paramref name="fill"/>Panel/<paramref name="fill"/>", is driven by its x scale.</summary>
+    /// <summary>A track whose fill, inside a node named by it with "Panel", is driven by its x scale.</summary>
     public static Image Bar(string name, string fill) => new(name, Theme.Well)
     {
         new Node(fill + "Panel") { new Image(fill, Theme.BarFill) { Pivot = new Vector2(0, 0.5f) } }.Fill(3),

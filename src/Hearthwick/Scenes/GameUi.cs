@@ -5,7 +5,7 @@ namespace Hearthwick.Scenes;
 /// <summary>The game scene's widgets, from the landscape at the back to the popup in front.</summary>
 public sealed class GameUi(Resources resources)
 {
-    /// <param name="menus">Further full-screen menus. They lie over the game, and under the loading overlay and the popup.</param>
+    /// <param name="menus">Further menus. They lie over the game, and under the loading overlay and the popup.</param>
     public Canvas Build(params Node[] menus) => new("UI")
     {
         new Node("Landscape")

@@ -33,7 +33,10 @@ public static class PopupTree
                 new Label("PopupButton1Text", Theme.ButtonText).Fill(OnFace),
                 new Image("PopupButtonIcon").AtLeft(26, 3, 52, 52).Hidden(),
             }.Sized(230, 92),
-            new Button("PopupTwo2", Theme.Decline) { new Label("PopupButton2Text", Theme.ButtonText).Fill(OnFace) }.Sized(230, 92),
+            new Button("PopupTwo2", Theme.Decline)
+            {
+                new Label("PopupButton2Text", Theme.ButtonText).Fill(OnFace),
+            }.Sized(230, 92),
         }.AtCentre(0, BelowBubble - 70, 560, 92),
         new ShownWhileUsable("PopupContinue")
         {

@@ -103,6 +103,9 @@ public static class Theme
         Gleam = Color.White.Faded(0.25f),
     };
 
-    private static ButtonStyle Raised(Color color) =>
-        ButtonStyle.Raised(Face(color, Corner), DisabledFace) with { DisabledTextColor = Color.Hex(0xe1d2bc), DisabledContentAlpha = 0.55f };
+    private static ButtonStyle Raised(Color color) => ButtonStyle.Raised(Face(color, Corner), DisabledFace) with
+    {
+        DisabledTextColor = Color.Hex(0xe1d2bc),
+        DisabledContentAlpha = 0.55f,
+    };
 }

@@ -7,7 +7,8 @@ namespace Hearthwick.Play.Screen;
 public sealed class Displays
 {
     public Displays(
-        Stage stage, Node root, Realm realm, PaneState state, IRowTemplates templates, Settings settings, Loc loc, Saver saver, App app)
+        Stage stage, Node root, Realm realm, PaneState state, IRowTemplates templates, Settings settings, Loc loc,
+        Saver saver, App app)
     {
         (Stage, Root, Realm, State) = (stage, root, realm, state);
         Titles = new Titles(realm, settings, loc);

@@ -14,7 +14,8 @@ public sealed class Refreshes
         var goldPacks = new GoldPacks(root, resources, displays.Rows, shop, app, settings);
         Rows = new PurchaseRows(
             displays.Rows, realm, state, costs, new RowVisibility(realm, state, costs, displays.Badges),
-            new RowTimers(resources, realm, displays.Rows.Templates, clock), new PaneHeaders(root, realm.civData, goldPacks, saver));
+            new RowTimers(resources, realm, displays.Rows.Templates, clock),
+            new PaneHeaders(root, realm.civData, goldPacks, saver));
         RaidPanel = new RaidPanel(root, resources, realm, counters, goals, displays.Badges);
         Resources = new ResourceDisplay(root, realm, state, displays, Rows, hints, saver);
 

@@ -14,8 +14,8 @@ public static class BuildingsPaneTree
             Spacer(),
             new Row("BuildingLimits", spacing: 12)
             {
-                Hud.Basics.Select(id =>
-                    Stat("BuildingLimit" + PaneNames.Capitalised(id), resources.Sprite($"resource/{id}"), 34, Theme.Value.At(34))),
+                Hud.Basics.Select(id => Stat(
+                    "BuildingLimit" + PaneNames.Capitalised(id), resources.Sprite($"resource/{id}"), 34, Theme.Value.At(34))),
             }.Hidden()),
         List("BuildingsList"),
         WonderMenuTree.Build(resources).Hidden(),

@@ -10,6 +10,10 @@ public static class ConquestPaneTree
 {
     private const float PanelTop = 420;
 
+    // A target out of reach is still worth seeing.
+    private static readonly ButtonStyle TargetStyle =
+        Theme.Decline with { DisabledTextColor = null, DisabledContentAlpha = 0.8f };
+
     /// <summary>The panel keeps its height as a raid pushes it down, so the pane cuts it off at the ticker.</summary>
     public static Node Build(Resources resources) => new Mask(PaneNames.Body(Pane.Conquest))
     {
@@ -21,16 +25,18 @@ public static class ConquestPaneTree
                 Stat("ResourceTrophies", resources.Sprite("icon/trophy")),
                 Stat("ResourceSkulls", resources.Sprite("icon/skull"))),
             List("ConquestList",
-                Notice("ArmyLocked", resources.Sprite("unit/soldier"), Key("Raise a battle standard, and you can train an army.")),
+                Notice("ArmyLocked", resources.Sprite("unit/soldier"),
+                    Key("Raise a battle standard, and you can train an army.")),
                 Plunder(resources),
                 Attackers(resources),
                 RowTemplates.Line("RaidRally", Rally(resources, "Your people are fighting for their lives!")).Hidden(),
                 RowTemplates.Line("RaidRallyTrain",
                     Rally(resources, "WolfTrainingHint"),
                     TextButton("TrainButton", Key("TRAIN"), Theme.BlueButton).Sized(width: 150)).Hidden(),
-                new Row("RaidButtonMenu", spacing: 6) { Enumerable.Range(0, RaidPanel.RaidButtons).Select(i => Target(resources, i)) }
-                    .Sized(height: 150)
-                    .Hidden()),
+                new Row("RaidButtonMenu", spacing: 6)
+                {
+                    Enumerable.Range(0, RaidPanel.RaidButtons).Select(i => Target(resources, i)),
+                }.Sized(height: 150).Hidden()),
         }.Anchor(Vector2.Zero, Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -PanelTop), new Vector2(0, -PanelTop)),
         RaidTree.Banner(resources),
     }.Fill(new Insets(0, 0, 0, PaneFrame.Foot)).Animated(Animation.FadeIn).Hidden();
@@ -60,7 +66,7 @@ public static class ConquestPaneTree
 
     private static Node Target(Resources resources, int index) => new($"RaidTarget{index}")
     {
-        Tile($"RaidButton{index}", null, "", Theme.Decline with { DisabledTextColor = null, DisabledContentAlpha = 0.8f }, textSize: 25)
+        Tile($"RaidButton{index}", null, "", TargetStyle, textSize: 25)
             .With(tile => tile.Add(Icon("Swords", resources.Sprite("pane/conquest"), 36).AtTopLeft(10, 14, 36, 36))),
     };
 }

@@ -6,12 +6,16 @@ namespace Hearthwick.Scenes;
 
 public static class ProfilePaneTree
 {
+    private static readonly TextStyle Entries =
+        Theme.InkBody.At(21).Left() with { Shrink = false, VerticalAlign = Align.Start, LineSpacing = 1.4f };
+
     public static Node Build(Resources resources) => PaneFrame.Stack(Pane.Profile, top: 336,
         new Column("ProfileBody", Theme.Gap, new Insets(Theme.Margin, 0))
         {
             HeadedCard("ProfileGoal", Key("YOUR GOAL"),
                 new Image("Star", resources.Sprite("icon/star")).AtBottomLeft(14, 12, 52, 52),
-                new Label("ProfileGoalText", Theme.Value.Left() with { Wrap = true, LineSpacing = 1.15f }).Fill(new Insets(78, 38, 14, 8)))
+                new Label("ProfileGoalText", Theme.Value.Left() with { Wrap = true, LineSpacing = 1.15f })
+                    .Fill(new Insets(78, 38, 14, 8)))
                 .Sized(height: 106)
                 .Hidden(),
             new Image("ProfileLog", Theme.Sheet)
@@ -25,7 +29,7 @@ public static class ProfilePaneTree
 
     private static ScrollView Journal() => new ScrollView("ProfileLogView")
     {
-        new Label("ProfileLogText", Theme.InkBody.At(21).Left() with { Shrink = false, VerticalAlign = Align.Start, LineSpacing = 1.4f })
+        new Label("ProfileLogText", Entries)
         {
             new Label("ProfileHistory", Theme.InkHeading.At(23).Left(), Key("JOURNAL")).AlongTop(29),
         },
@@ -49,6 +53,7 @@ public static class ProfilePaneTree
             Button("ProfilePrivacy", "privacy", "PRIVACY"),
         };
 
-        Button Button(string name, string icon, string key) => Tile(name, resources.Sprite($"icon/{icon}"), Key(key), Theme.WoodButton, 17);
+        Button Button(string name, string icon, string key) =>
+            Tile(name, resources.Sprite($"icon/{icon}"), Key(key), Theme.WoodButton, 17);
     }
 }

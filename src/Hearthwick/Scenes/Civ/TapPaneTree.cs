@@ -9,7 +9,10 @@ public static class TapPaneTree
     private const float Medallion = 184;
 
     private static readonly ButtonStyle Rim =
-        new(new Plate(Theme.LightWood, Medallion / 2) { Outline = Theme.Ink, OutlineWidth = 4, Lip = 7 }) { PressedScale = 0.93f };
+        new(new Plate(Theme.LightWood, Medallion / 2) { Outline = Theme.Ink, OutlineWidth = 4, Lip = 7 })
+        {
+            PressedScale = 0.93f,
+        };
 
     private static readonly Sprite Disc = new Plate(Color.Hex(0xf7e9c8), 72) { Outline = Theme.DarkWood, OutlineWidth = 4 };
 

@@ -46,7 +46,8 @@ public static class TradePaneTree
                 new Label("TradeResourceBuyCost", Theme.Value.At(28), "-1"),
                 Icon("Gold", resources.Sprite("resource/gold"), 40),
             }.Fill(new Insets(16, 36, 16, 6))),
-        .. Hud.Basics.Select(id => IconButton("TradeBuy" + PaneNames.Capitalised(id), resources.Sprite($"resource/{id}"), Theme.Confirm)
-            .Sized(width: RowTemplates.ButtonWidth)),
+        .. Hud.Basics.Select(id =>
+            IconButton("TradeBuy" + PaneNames.Capitalised(id), resources.Sprite($"resource/{id}"), Theme.Confirm)
+                .Sized(width: RowTemplates.ButtonWidth)),
     ]).Hidden();
 }

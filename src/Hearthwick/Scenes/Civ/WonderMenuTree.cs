@@ -39,12 +39,14 @@ public static class WonderMenuTree
         new Label("Caption", Theme.Caption.Left(), Key("PERMANENT BONUSES")),
         new Row("Materials", spacing: 2)
         {
-            WonderClass.Materials.Select(id => new Image("WonderChosen" + PaneNames.Capitalised(id), resources.Sprite($"resource/{id}"))),
+            WonderClass.Materials.Select(id =>
+                new Image("WonderChosen" + PaneNames.Capitalised(id), resources.Sprite($"resource/{id}"))),
         }.Sized(height: 48));
 
     private static Node Prestige(Resources resources) => RowTemplates.Line("PrestigeMenu",
         HeadedCard("Prestige", Key("PRESTIGE"),
-            new Label("PrestigeExplanation", Theme.Caption.Left() with { Wrap = true, LineSpacing = 1.15f }).Fill(new Insets(14, 38, 14, 8))),
+            new Label("PrestigeExplanation", Theme.Caption.Left() with { Wrap = true, LineSpacing = 1.15f })
+                .Fill(new Insets(14, 38, 14, 8))),
         IconButton("PrestigeButton", resources.Sprite("icon/prestige"), Theme.BlueButton).Sized(width: RowTemplates.ButtonWidth));
 
     private static Row Illustrated(string name, Sprite picture, params Node[] content) => new Row(name, spacing: 16, padding: 16)

@@ -3,7 +3,7 @@ using Hearthwick.Engine;
 using Hearthwick.Play.Screen;
 using Hearthwick.Scenes;
 
-namespace Hearthwick.Tests.Play.Screen;
+namespace Hearthwick.Tests;
 
 public sealed class FeedbackTests : IDisposable
 {

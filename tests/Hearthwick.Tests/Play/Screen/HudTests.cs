@@ -1,7 +1,7 @@
 using Hearthwick.Play;
 using Hearthwick.Play.Screen;
 
-namespace Hearthwick.Tests.Play.Screen;
+namespace Hearthwick.Tests;
 
 public sealed class HudTests
 {
@@ -55,6 +55,7 @@ public sealed class HudTests
     {
         var options = new PlayerOptions { Stored = saver => saver.Set("Happiness", 1.3f) };
         using var player = Player.WithRealm(options, ("farmer", 2), ("tent", 2), ("food", 100));
-        Assert.Equal(("HAPPY", TextColors.Green), (player.Text("ResourceHappinessValue"), player.ColorOf("ResourceHappinessValue")));
+        Assert.Equal(("HAPPY", TextColors.Green),
+            (player.Text("ResourceHappinessValue"), player.ColorOf("ResourceHappinessValue")));
     }
 }

@@ -1,12 +1,12 @@
 using Hearthwick.Engine;
 using Hearthwick.Play.Screen;
 
-namespace Hearthwick.Tests.Play.Screen;
+namespace Hearthwick.Tests;
 
 public sealed class PaneTests
 {
     [Fact]
-    public void Every_button_has_something_to_do_and_no_picture_is_missing()
+    public void One_pane_shows_at_a_time_every_row_is_wired_and_no_picture_is_missing()
     {
         using var player = Player.WithRealm();
         foreach (var pane in PaneNames.All.Reverse())
@@ -16,7 +16,8 @@ public sealed class PaneTests
             Assert.False(player.CanTap(PaneNames.Button(pane)));
         }
 
-        var rows = player.Scene.Ui.Descendants().OfType<Button>().Where(button => button.Name.StartsWith("Purchase", StringComparison.Ordinal));
+        var rows = player.Scene.Ui.Descendants().OfType<Button>()
+            .Where(button => button.Name.StartsWith("Purchase", StringComparison.Ordinal));
         Assert.DoesNotContain(rows, button => button.Active && !button.HasListeners);
         Assert.DoesNotContain(player.Host.Stage.Resources.Missing, path => path.StartsWith("pictures", StringComparison.Ordinal));
     }
@@ -85,8 +86,8 @@ public sealed class PaneTests
         using var player = Player.WithRealm(("standard", 1), ("barracks", 1), ("soldier", 10), ("training", 1), ("food", 200));
         player.Realm.RaidTargetMax = 2;
         player.Open("Conquest");
-        Assert.Equal(("HAMLET", true, true, false),
-            (player.Text("RaidButton0Text"), player.CanTap("RaidButton0"), player.CanTap("RaidButton1"), player.CanTap("RaidButton2")));
+        Assert.Equal("HAMLET", player.Text("RaidButton0Text"));
+        Assert.Equal([true, true, false], Enumerable.Range(0, 3).Select(i => player.CanTap($"RaidButton{i}")));
         const string Cap = "soldier/PurchaseCenter/PurchaseCenterTop";
         Assert.Equal(("10 max", TextColors.DarkRed), (player.Text(Cap), player.ColorOf(Cap)));
         Assert.Equal("REQUIRE RANGES", player.Text("archer/PurchaseCenter/PurchaseCenterTop"));

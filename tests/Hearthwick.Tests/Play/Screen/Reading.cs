@@ -1,6 +1,6 @@
 using Hearthwick.Engine;
 
-namespace Hearthwick.Tests.Play.Screen;
+namespace Hearthwick.Tests;
 
 /// <summary>Reads the civ screen the way a player does.</summary>
 internal static class Reading
@@ -14,7 +14,8 @@ internal static class Reading
         public Color ColorOf(string path) => player.Find<Label>(path).Color;
 
         /// <summary>The names of what is shown in a list or a tab bar.</summary>
-        public string[] Shown(string parent) => [.. player.Find<Node>(parent).Where(node => node.Active).Select(node => node.Name)];
+        public string[] Shown(string parent) =>
+            [.. player.Find<Node>(parent).Where(node => node.Active).Select(node => node.Name)];
 
         public (string Text, bool Enabled) Plus(string row) => Face(player, $"{row}/PurchaseButtonPositive");
 

@@ -1,7 +1,7 @@
 using Hearthwick.Engine;
 using Hearthwick.Play.Screen;
 
-namespace Hearthwick.Tests.Play.Screen;
+namespace Hearthwick.Tests;
 
 public sealed class RowTests
 {
@@ -30,7 +30,8 @@ public sealed class RowTests
 
         player.Tap("farmer/PurchaseButtonNegative");
         Assert.Equal((("-1", false), ("+5", true)), (player.Minus("farmer"), player.Plus("farmer")));
-        Assert.Equal(("0", "5"), (player.Text("farmer/PurchaseCenter/PurchaseCenterValue"), player.Text("PopulationUnemployedValue")));
+        Assert.Equal(("0", "5"),
+            (player.Text("farmer/PurchaseCenter/PurchaseCenterValue"), player.Text("PopulationUnemployedValue")));
     }
 
     [Fact]
@@ -118,7 +119,8 @@ public sealed class RowTests
     [InlineData(0, 100, "+1", false, "-20", false)]
     [InlineData(100, 10, "+1", false, "-20", true)]
     [InlineData(100, 65, "+3", true, "-60", false)]
-    public void The_hire_row_tells_lack_of_room_from_lack_of_food(int tents, int food, string plus, bool enabled, string cost, bool red)
+    public void The_hire_row_tells_lack_of_room_from_lack_of_food(
+        int tents, int food, string plus, bool enabled, string cost, bool red)
     {
         using var player = Player.WithRealm(("tent", tents), ("food", food));
         player.Open("Population");

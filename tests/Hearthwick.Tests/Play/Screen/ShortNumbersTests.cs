@@ -1,6 +1,6 @@
 using Hearthwick.Play.Screen;
 
-namespace Hearthwick.Tests.Play.Screen;
+namespace Hearthwick.Tests;
 
 public sealed class ShortNumbersTests
 {

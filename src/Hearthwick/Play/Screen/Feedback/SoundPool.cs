@@ -2,7 +2,7 @@ using Hearthwick.Engine;
 
 namespace Hearthwick.Play.Screen;
 
-/// <summary>Plays one of a set of numbered clips at a slightly varied pitch, on sources used in turn so that sounds overlap.</summary>
+/// <summary>Plays one of some numbered clips at a varied pitch, on sources used in turn so that sounds overlap.</summary>
 public sealed class SoundPool(Stage stage, string prefix, int clips, float volume)
 {
     private const int Voices = 4;

@@ -3,7 +3,7 @@ using Hearthwick.Framework;
 
 namespace Hearthwick.Play.Screen;
 
-/// <summary>The strip of news above the pane buttons. A new line comes in from the left and pushes the older ones along.</summary>
+/// <summary>The strip of news. A new line comes in from the left and pushes the older ones along.</summary>
 public sealed class Ticker(Stage stage, Node root, Journal journal) : Component(stage), ITicker
 {
     private const float LeftMargin = 6;

@@ -4,7 +4,7 @@ using Hearthwick.Framework;
 
 namespace Hearthwick.Play.Screen;
 
-/// <summary>Food, wood or stone on screen: the amount, the rate, the bonus, and the storage limit on the buildings pane.</summary>
+/// <summary>Food, wood or stone on screen: its amount, rate, bonus and storage limit.</summary>
 public sealed class BasicResourceGauge
 {
     private const int LongLimitSize = 32;

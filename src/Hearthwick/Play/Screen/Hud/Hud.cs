@@ -12,7 +12,8 @@ public sealed class Hud(Node root, Realm realm)
 
     private readonly (CivObj Resource, Label Amount, Label Bonus)[] specials =
     [
-        .. WonderClass.Materials.Except(Basics).Select(id => (realm.civData[id], Find(root, id, "Value"), Find(root, id, "Bonus"))),
+        .. WonderClass.Materials.Except(Basics)
+            .Select(id => (realm.civData[id], Find(root, id, "Value"), Find(root, id, "Bonus"))),
     ];
 
     private readonly Label corpses = Find(root, "corpses", "Value");
@@ -42,5 +43,6 @@ public sealed class Hud(Node root, Realm realm)
             gauge.UpdateLimit();
     }
 
-    private static Label Find(Node root, string id, string part) => root.Find<Label>($"Resource{PaneNames.Capitalised(id)}{part}");
+    private static Label Find(Node root, string id, string part) =>
+        root.Find<Label>($"Resource{PaneNames.Capitalised(id)}{part}");
 }

@@ -4,7 +4,8 @@ using Hearthwick.Framework;
 namespace Hearthwick.Play.Screen;
 
 /// <summary>The population pane's counters, its tab bar and the row that creates workers.</summary>
-public sealed class PopulationPanel(Node root, Resources resources, Realm realm, PaneState state, Costs costs, PurchaseRows rows, Loc loc)
+public sealed class PopulationPanel(
+    Node root, Resources resources, Realm realm, PaneState state, Costs costs, PurchaseRows rows, Loc loc)
 {
     private readonly Node PopulationUnemployedMenu = root.Find("PopulationUnemployedMenu");
     private readonly Node tabBar = root.Find("PopulationCategoryTabs");

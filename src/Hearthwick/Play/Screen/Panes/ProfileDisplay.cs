@@ -34,7 +34,9 @@ public sealed class ProfileDisplay(Node root, Journal journal, Settings settings
     public void Open()
     {
         var code = saver.Get("code");
-        friendCode.Text = settings.IsEnglish ? $"Friend Code: {code}{app.Options.CreditSuffix}" : $"{loc.L("MY FRIEND CODE")}: {code}";
+        friendCode.Text = settings.IsEnglish
+            ? $"Friend Code: {code}{app.Options.CreditSuffix}"
+            : $"{loc.L("MY FRIEND CODE")}: {code}";
         UpdateSoundButton();
 
         // Only the English journal has a heading, which lies on its first line.

@@ -27,8 +27,8 @@ public sealed class RaidPanel(Node root, Resources resources, Realm realm, TickC
 
     private readonly (Button Button, Image Picture, Label Name)[] targets =
     [
-        .. Enumerable.Range(0, RaidButtons).Select(i =>
-            (root.Find<Button>($"RaidButton{i}"), root.Find<Image>($"RaidButton{i}Icon"), root.Find<Label>($"RaidButton{i}Text"))),
+        .. Enumerable.Range(0, RaidButtons).Select(i => $"RaidButton{i}")
+            .Select(name => (root.Find<Button>(name), root.Find<Image>(name + "Icon"), root.Find<Label>(name + "Text"))),
     ];
 
     private readonly (string Id, Label Count)[] attackers =

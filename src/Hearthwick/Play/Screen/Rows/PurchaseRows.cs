@@ -4,7 +4,7 @@ using Hearthwick.Framework;
 
 namespace Hearthwick.Play.Screen;
 
-/// <summary>Keeps the purchase rows in step with the realm: what is shown, what it costs, and what the buttons would buy.</summary>
+/// <summary>Keeps the rows in step with the realm: what is shown, what it costs, and what the buttons would buy.</summary>
 public sealed class PurchaseRows(
     RowSet rows, Realm realm, PaneState state, Costs costs, RowVisibility visibility, RowTimers timers, PaneHeaders headers)
     : IPurchaseRows
@@ -61,7 +61,7 @@ public sealed class PurchaseRows(
             Rows[upgrade.id].ShowIcon(true);
     }
 
-    /// <summary>Fills the cost block for a quantity. <paramref name="IsRaid"/> leaves out the minus signs and the warnings.</summary>
+    /// <summary>Fills the cost block for a quantity. <paramref name="IsRaid"/> leaves out signs and warnings.</summary>
     public string getReqText(CivObj Obj, int qty, bool IsRaid)
     {
         if (Obj.require.Length == 0 || !Rows.TryGetValue(Obj.id, out var row))
