@@ -4,8 +4,8 @@ using Microsoft.Extensions.Logging;
 namespace Hearthwick.Dormant;
 
 /// <summary>The messages of a match: to the game that plays it, and to and from the other players.</summary>
-public sealed class MatchMessages(MatchState match, MatchSettings settings, IMatchTransport transport, Messages messages, ILogger log)
-    : IGunMatch
+public sealed class MatchMessages(
+    MatchState match, MatchSettings settings, IMatchTransport transport, Messages messages, ILogger log) : IGunMatch
 {
     public const string Camera = "Camera";
 
@@ -15,8 +15,9 @@ public sealed class MatchMessages(MatchState match, MatchSettings settings, IMat
     private static readonly string[] Inbound =
     [
         "StartMatch", "GameCenterPlayerConnected", "GameCenterReceiveMessage", "GameCenterMatchmakerFoundMatch",
-        "GameCenterMatchFailed", "GameCenterPlayerDisconnected", "AsyncOpponentDisconnected", "GameCenterInviteRequestWasReceived",
-        "RematchStart", "RematchRequestedByOpponent", "RematchDeniedByOpponent", "OpponentFire",
+        "GameCenterMatchFailed", "GameCenterPlayerDisconnected", "AsyncOpponentDisconnected",
+        "GameCenterInviteRequestWasReceived", "RematchStart", "RematchRequestedByOpponent", "RematchDeniedByOpponent",
+        "OpponentFire",
     ];
 
     public bool IsSim => match.IsSim;

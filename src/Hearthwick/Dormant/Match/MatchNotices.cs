@@ -3,9 +3,11 @@ using Hearthwick.Framework;
 namespace Hearthwick.Dormant;
 
 /// <summary>The loading screens and popups of match play, under either menu layer.</summary>
-public sealed class MatchNotices(IMenuTree tree, ButtonRouter router, Popups popups, LoadingScreen loading, Settings settings, Loc loc)
+public sealed class MatchNotices(
+    IMenuTree tree, ButtonRouter router, Popups popups, LoadingScreen loading, Settings settings, Loc loc)
 {
-    public bool PlayerLeftSearch => router.SelectedButton == "EXIT";
+    /// <summary>The older layer's loading screen has a button to leave by; the current one hides itself on a tap.</summary>
+    public bool PlayerLeftSearch => router.SelectedButton == "EXIT" || loading.LoadingMenu is { Active: false };
 
     public void ShowSearch() => loading.LoadingExit(loc.L("Finding match"));
 

@@ -58,11 +58,12 @@ public sealed class MatchPlay : Component, IMatchPlay
     protected override void Awake()
     {
         var inbox = Node.Messages;
-        inbox.Register<string>("StartMatch", Starter.StartMatch);
+        inbox.Register<string>("StartMatch", text => Starter.StartMatch(text));
         inbox.Register<int>("LoadGame", mode => Tasks.Start(Modes.LoadGame(mode)));
         inbox.Register<string>("GameCenterReceiveMessage", Messages.GameCenterReceiveMessage);
         inbox.Register<string>("GameCenterMatchmakerFoundMatch", id => Tasks.Start(Lobby.GameCenterMatchmakerFoundMatch(id)));
         inbox.Register<string>("GameCenterPlayerConnected", Lobby.GameCenterPlayerConnected);
+        inbox.Register<string>("GameCenterInviteRequestWasReceived", RealtimeLobby.GameCenterInviteRequestWasReceived);
         inbox.Register<string>("GameCenterPlayerDisconnected", Disconnects.GameCenterPlayerDisconnected);
         inbox.Register("AsyncOpponentDisconnected", Disconnects.AsyncOpponentDisconnected);
         inbox.Register("GameCenterMatchFailed", Disconnects.GameCenterMatchFailed);

@@ -8,16 +8,18 @@ public sealed class MatchStart(MatchState match, MatchSettings settings, MatchSe
         StringComparer.OrdinalIgnoreCase.Compare(a, b) is var order and not 0 ? order : string.CompareOrdinal(b, a));
 
     /// <param name="Message">The opponent's match text. The newer protocol goes by the listed players instead.</param>
-    public void StartMatch(string Message)
+    /// <returns>False when there was nothing to start a match from.</returns>
+    public bool StartMatch(string Message)
     {
         if (!(settings.NewMultiplayerSystem ? AgreeWithPlayers() : AgreeWith(OnlinePlayer.Parse(Message))))
         {
             messages.Ignore("start of a match");
-            return;
+            return false;
         }
 
         messages.Require("BeginGame", match.NextMode);
         match.FoundOpponent = true;
+        return true;
     }
 
     private bool AgreeWith(OnlinePlayer? opponent)
@@ -52,7 +54,8 @@ public sealed class MatchStart(MatchState match, MatchSettings settings, MatchSe
         if (players.Count == 0)
             return false;
 
-        players.Sort((a, b) => Math.Abs(a.Seed) - Math.Abs(b.Seed) is var order and not 0 ? order : KeyOrder.Compare(a.Key, b.Key));
+        players.Sort((a, b) =>
+            Math.Abs(a.Seed) - Math.Abs(b.Seed) is var order and not 0 ? order : KeyOrder.Compare(a.Key, b.Key));
         if (players.FindIndex(player => player.IsYou) is var you and >= 0)
             match.YourIndex = you;
         (seed.RandomSeed, match.NextMode) = (Math.Abs(players[^1].Seed), settings.ClampMode(players[^1].Mode));

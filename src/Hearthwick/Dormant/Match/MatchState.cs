@@ -28,7 +28,8 @@ public sealed class MatchState
 
     public bool IsRematch { get; set; }
 
-    public string MyGCID { get; set; } = "";
+    /// <summary>Only the newer protocol learns it.</summary>
+    public string? MyGCID { get; set; }
 
     public string OpponentName { get; set; } = "";
 

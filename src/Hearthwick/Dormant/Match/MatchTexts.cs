@@ -8,18 +8,20 @@ public static class MatchTexts
 {
     private const string Filler = "fandrult";
 
-    private static readonly string[] Offensive = ["fuck", "shit", "cunt", "bitch", "asshole", "bastard", "whore", "slut", "wanker"];
+    private static readonly string[] Offensive =
+        ["fuck", "shit", "cunt", "bitch", "asshole", "bastard", "whore", "slut", "wanker"];
 
     /// <summary>A text with an offensive word comes back in lower case, that word replaced by harmless letters.</summary>
     public static string Profanity(string str, Rng rng)
     {
         foreach (var word in Offensive)
         {
-            if (!str.Contains(word, StringComparison.OrdinalIgnoreCase))
+            var lower = str.ToLowerInvariant();
+            if (!lower.Contains(word, StringComparison.Ordinal))
                 continue;
 
             var replacement = string.Concat(word.Select(_ => Filler[rng.Range(0, Filler.Length)]));
-            str = str.ToLowerInvariant().Replace(word, replacement, StringComparison.Ordinal);
+            str = lower.Replace(word, replacement, StringComparison.Ordinal);
         }
         return str;
     }

@@ -3,7 +3,7 @@ using Hearthwick.Protocol;
 
 namespace Hearthwick.Dormant;
 
-/// <summary>A player as a welcome or a match text announces them. Only a newer welcome has a key and a game-services id.</summary>
+/// <summary>A player as a welcome or a match text announces them. Only a newer welcome has a key and a GCID.</summary>
 public sealed record OnlinePlayer(int Mode, int DatabaseID, string Name, int Seed, string[] Prefix)
 {
     private const string SectionBreak = ",,,,", PieceBreak = ",,,";

@@ -14,9 +14,15 @@ public sealed class RealtimeLobby(
 
     private bool EveryoneIsIn => match.OnlinePlayers.Count == GameCenterPlayersToMatch;
 
+    // The platform's own screens deal with invitations; these two only give its notices somewhere to go.
+    public static void GameCenterInviteRequestWasReceived(string Message) { }
+
+    public static void GameCenterInviteRequestWasSentOrReceived(string Message) { }
+
     public bool RealtimeMultiplayer() => gameCenter.GameCenterAuthenticated();
 
-    public void GameCenterInviteFriend(int Mode, int MaxPlayers = 2)
+    /// <param name="MinPlayers">Has no effect: a match starts only when it is full.</param>
+    public void GameCenterInviteFriend(int Mode, int MinPlayers = 0, int MaxPlayers = 2)
     {
         match.OnlinePlayers.Clear();
         (match.NextMode, GameCenterPlayersToMatch) = (Mode, MaxPlayers);
@@ -43,6 +49,14 @@ public sealed class RealtimeLobby(
         GameCenterFoundMatchRecently = true;
         yield return Wait.Seconds(4);
         GameCenterFoundMatchRecently = false;
+    }
+
+    /// <summary>Has the same players welcome each other again. The last match's list is full and would take nobody.</summary>
+    public void GatherAgain()
+    {
+        if (!GameCenterFoundMatchRecently)
+            match.OnlinePlayers.Clear();
+        tasks.Start(GameCenterMatchmakerFoundMatch(match.MyGCID ?? ""));
     }
 
     /// <summary>Draws a seed and gives this player's welcome. In the newer protocol that also lists the player.</summary>

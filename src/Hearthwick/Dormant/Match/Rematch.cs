@@ -10,6 +10,8 @@ public sealed class Rematch(
     private const string RecordBreak = ",,,,,,,,";
     private const string Denied = nameof(RematchDeniedByOpponent);
 
+    private int rematchesStarted;
+
     /// <summary>1 when the opponent asks for a rematch, −1 when they have refused.</summary>
     public int RematchResponse { get; private set; }
 
@@ -53,8 +55,10 @@ public sealed class Rematch(
         {
             yield return Wait.For(request);
             if (request is { Error: null, Text.Length: > 0 })
-                match.RematchData.AddRange(request.Text.Split(RecordBreak));
+                match.RematchData.AddRange(request.Text.Split(RecordBreak).Where(IsPlayable));
         }
+
+        var startedBefore = rematchesStarted;
         if (match.RematchData is [var next, ..])
         {
             match.RematchData.RemoveAt(0);
@@ -67,7 +71,7 @@ public sealed class Rematch(
 
         yield return Wait.Seconds(giveUpDelay);
         // An offer that was taken up can't be withdrawn: by now the refusal would land on the next match's menu.
-        if (match.IsSim && !(WaitingForRematch && RematchResponse == 1))
+        if (match.IsSim && rematchesStarted == startedBefore)
             messages.Tell(Denied);
     }
 
@@ -92,10 +96,20 @@ public sealed class Rematch(
     {
         menu.Hide();
         match.IsRematch = true;
+        rematchesStarted++;
         if (match.IsSim && Message.Length > 0)
             start.StartMatch(Message);
         else
-            tasks.Start(lobby.GameCenterMatchmakerFoundMatch(""));
+            lobby.GatherAgain();
+    }
+
+    private bool IsPlayable(string record)
+    {
+        if (OnlinePlayer.Parse(record) is { Actions: not null })
+            return true;
+
+        messages.Ignore("recording");
+        return false;
     }
 
     private IEnumerator<Wait> RematchHideButton()

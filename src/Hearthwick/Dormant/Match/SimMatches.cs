@@ -6,8 +6,8 @@ namespace Hearthwick.Dormant;
 
 /// <summary>The server's store of recorded matches.</summary>
 public sealed class SimMatches(
-    MatchState match, MatchSettings settings, MatchSeed seed, MatchMessages messages, ServerCalls server, Levels levels, User user,
-    Saver saver)
+    MatchState match, MatchSettings settings, MatchSeed seed, MatchMessages messages, ServerCalls server, Levels levels,
+    User user, Saver saver)
 {
     public const string LossesKey = "totalLosses";
 
@@ -22,6 +22,7 @@ public sealed class SimMatches(
 
         messages.Require("MatchPrefixGenerate");
         yield return Wait.For(server.Send(server.Requests.GameReport(
-            match.Advantage, levels.Level(), match.GameMode, user.PlayerName, seed.RandomSeed, match.MatchPrefix, match.MatchAction)));
+            match.Advantage, levels.Level(), match.GameMode, user.PlayerName, seed.RandomSeed, match.MatchPrefix,
+            match.MatchAction)));
     }
 }

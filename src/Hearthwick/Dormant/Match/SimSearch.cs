@@ -5,7 +5,8 @@ namespace Hearthwick.Dormant;
 
 /// <summary>Looks for a recorded opponent, taking about as long as looking for a live one would.</summary>
 public sealed class SimSearch(
-    MatchState match, MatchSeed seed, SimMatches recordings, MatchStart start, MatchNotices notices, Rng rng, Clock clock, ILogger log)
+    MatchState match, MatchSeed seed, SimMatches recordings, MatchStart start, MatchNotices notices, Rng rng, Clock clock,
+    ILogger log)
 {
     private const float TimeLimit = 20;
 
@@ -30,11 +31,8 @@ public sealed class SimSearch(
         if (left)
             yield break;
 
-        if (request is { IsDone: true, Error: null, Text.Length: > 0 })
-        {
-            start.StartMatch(request.Text);
+        if (request is { IsDone: true, Error: null, Text.Length: > 0 } && start.StartMatch(request.Text))
             yield break;
-        }
 
         if (request.Error is { } error)
             log.LogWarning("{Error}", error);

@@ -16,12 +16,13 @@ internal sealed class Duellist : IGame, IMatchTransport, IDisposable
         Host = new HeadlessHost(new() { Rng = new Rng(seed), Device = new Device(name, SystemLanguage.English) });
         App = new Foundation(Host.Stage, new AppOptions { ServerHost = world?.Address ?? "" }, new MemoryStoreFiles());
         Root = Host.Stage.Scene.Add(legacy ? LegacyMenus() : CurrentMenus());
-        var node = Host.Stage.Scene.Add(new Node("Game"));
+        var node = Host.Stage.Scene.Add(new Camera("Camera"));
         Menus = Menus.AddTo(node, App, new MenusSetup { LegacyLayer = parts => new LegacyLayer(parts, App, new LegacySetup()) })!;
         var appServices = new AppServices(App, new ScriptedPlatform().Services);
         var services = new MenuServices(App, appServices, Menus);
-        GameTasks = node.AddComponent(new Idle(Host.Stage)).Tasks;
-        Match = node.AddComponent(new MatchPlay(App, Menus, services, appServices.GameCenter, GameTasks, settings ?? new(), this));
+        GameTasks = node.AddComponent(new HostGame(Host.Stage, legacy ? new TouchPass(Menus, App.Settings) : null)).Tasks;
+        Match = node.AddComponent(
+            new MatchPlay(App, Menus, services, appServices.GameCenter, GameTasks, settings ?? new(), transport: this));
         Menus.Connect(this, services, Match);
         services.User.PlayerName = name;
 
@@ -84,6 +85,21 @@ internal sealed class Duellist : IGame, IMatchTransport, IDisposable
         Host.WaitUntil(() => task.IsDone);
     }
 
+    /// <summary>Puts a loaded gun in the player's hand, in front of the firing range's targets.</summary>
+    public Guns Arm()
+    {
+        var stage = Host.Stage;
+        stage.Scene.Add(RangeScenery.Grounds());
+        var controls = new LegacyGunControls(Menus.Tree, new GameController(stage.Gamepad));
+        var services = new GunServices(
+            App.Settings, App.App, App.Saver, Menus.Touches, controls, controls, Match.Messages, HoldAds: () => false);
+        var settings = RangeScenery.Settings(stage.Resources, new RangeOptions().Gun);
+        var guns = Guns.AddTo((Camera)Menus.Node, settings, new GyroSettings(), services);
+        guns.Equip(0);
+        (guns.State.AllowFireReload, guns.State.AllowOpponentFire, guns.State.AmmoRemaining) = (true, true, 6);
+        return guns;
+    }
+
     public void Hear(string message, string text = "") => Menus.Messages.Send(message, text);
 
     public void Send(string envelope, bool important)
@@ -118,5 +134,8 @@ internal sealed class Duellist : IGame, IMatchTransport, IDisposable
         PopupTree.Build(Host.Stage.Resources),
     };
 
-    private sealed class Idle(Stage stage) : Component(stage);
+    private sealed class HostGame(Stage stage, TouchPass? touchPass) : Component(stage)
+    {
+        protected override void Update() => touchPass?.CheckButtons();
+    }
 }

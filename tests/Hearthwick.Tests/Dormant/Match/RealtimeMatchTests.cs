@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hearthwick.Dormant;
 using Hearthwick.Engine;
 
@@ -29,6 +30,60 @@ public sealed class RealtimeMatchTests
         Duellist.Wait(1, ann, bob);
         Assert.Equal((2, 2, true), (ann.Begun.Count, bob.Begun.Count, ann.State.IsRematch));
         Assert.Equal(-ann.Match.Seed.RandomSeed, bob.Match.Seed.RandomSeed);
+    }
+
+    [Theory]
+    [InlineData("0,0,Bob,7,,,,", 1, -7)]
+    [InlineData("4,0,Bob,-8,,,,", 4, 8)]
+    [InlineData("1000,0,Bob,6,,,,", 999, -7)]
+    [InlineData("1000,9,Bob,6,,,,,,,,moves", 1000, -6)]
+    public void TheLargerSeedAndModeWinButARecordingIsTakenAsItIs(string text, int mode, int seed)
+    {
+        using var ann = new Duellist("Ann");
+        ann.Match.Seed.RandomSeed = -7;
+        ann.Hear("StartMatch", text);
+        Assert.Equal((mode, seed), (Assert.Single(ann.Begun), ann.Match.Seed.RandomSeed));
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(15)]
+    public void ARematchOfTheNewerProtocolGathersTheSamePlayersAgain(int secondsPlayed)
+    {
+        using Duellist ann = new("Ann", 1, Newer), bob = new("Bob", 2, Newer);
+        Duellist.Connect(ann, bob);
+        foreach (var (one, id) in new[] { (ann, "a"), (bob, "b") })
+        {
+            one.Match.Lobby.GameCenterInviteFriend(3);
+            one.Hear("GameCenterMatchmakerFoundMatch", id);
+        }
+        Duellist.Wait(secondsPlayed, ann, bob);
+        ann.Host.Click("GameOverRematch");
+        bob.Host.Click("GameOverRematch");
+        Duellist.Wait(2, ann, bob);
+
+        Assert.Equal([3, 3, 3, 3], [.. ann.Begun, .. bob.Begun]);
+        Assert.Equal((ann.Match.Seed.RandomSeed, 1 - ann.State.YourIndex), (bob.Match.Seed.RandomSeed, bob.State.YourIndex));
+        Assert.Equal(["a", "b"], ann.State.OnlinePlayers.Select(player => player.GCID).Order());
+    }
+
+    [Fact]
+    public void AShotLandsInTheOpponentsWorldAndLeavingTheMatchResetsTheGuns()
+    {
+        using Duellist ann = new("Ann", legacy: true), bob = new("Bob", legacy: true);
+        Duellist.Connect(ann, bob);
+        var (annsGuns, bobsGuns) = (ann.Arm(), bob.Arm());
+        bobsGuns.State.OpponentBulletPosition = new Vector3(0, 0, 20);
+        List<BulletInfo> hits = [];
+        bob.Menus.Messages.Register<BulletInfo>("GunsHit", hits.Add);
+
+        annsGuns.Fire();
+        Duellist.Wait(4, ann, bob);
+        Assert.Equal(["Board"], hits.Where(hit => !hit.WasYou).Select(hit => hit.RayHit.Collider?.Name));
+
+        ann.Hear("GameCenterMatchFailed");
+        Duellist.Wait(3, ann, bob);
+        Assert.Equal((0, 0, ""), (ann.State.GameMode, annsGuns.State.AmmoRemaining, ann.PopupText));
     }
 
     [Fact]
@@ -68,7 +123,9 @@ public sealed class RealtimeMatchTests
         using var ann = new Duellist("Ann", settings: Newer);
         (ann.Match.Seed.RandomSeed, ann.Match.Seed.MyKey) = (5, "aBc");
         ann.Match.Lobby.GameCenterInviteFriend(1, MaxPlayers: 4);
-        foreach (var welcome in new[] { "2000,0,Big%20SHITbag,-9,zzz,", "1,0,Twin,5,Bbb,", "1,0,Again,7,Bbb,", "1,0,Ann,5,aBc,", "1,0,Low,-5,abc," })
+        string[] welcomes =
+            ["2000,0,Big%20SHITbag,-9,zzz,", "1,0,Twin,5,Bbb,", "1,0,Again,7,Bbb,", "1,0,Ann,5,aBc,", "1,0,Low,-5,abc,"];
+        foreach (var welcome in welcomes)
             ann.Hear("GameCenterPlayerConnected", welcome + "id,,,,");
 
         Assert.Equal(["abc", "aBc", "Bbb", "zzz"], ann.State.OnlinePlayers.Select(player => player.Key));
@@ -114,11 +171,28 @@ public sealed class RealtimeMatchTests
     }
 
     [Fact]
+    public void TheGameItselfPlaysOnAfterSleepingAndTakesNoPurchaseFromAPeer()
+    {
+        using var player = Player.WithRealm(("hut", 3), ("farmer", 2), ("food", 10));
+        List<bool> pauses = [];
+        player.Menus.Messages.Register<bool>("ApplicationPaused", pauses.Add);
+        var (gold, food) = (player["gold"].owned, player["food"].owned);
+
+        player.Menus.Messages.Send("GameCenterReceiveMessage", "Camera~~_~~_~~CompletePurchase~~_~~_~~gold4");
+        player.Host.Sleep(TimeSpan.FromSeconds(10));
+        player.Wait(5);
+
+        Assert.Equal([true, false], pauses);
+        Assert.Equal((gold, 0, ""), (player["gold"].owned, player.Saver.GetInt("totalLosses"), player.PopupText));
+        Assert.True(player["food"].owned > food);
+    }
+
+    [Fact]
     public void AnOpponentWhoLeavesOrFallsSilentEndsTheMatch()
     {
         using var ann = new Duellist("Ann", settings: new() { SecondsForGameCenterTimeout = 5 });
         Duellist.Connect(ann);
-        ann.Hear("GameCenterPlayerDisconnected", "bob");
+        ann.Hear("GameCenterPlayerDisconnected", "");
         ann.Host.Wait(3);
         Assert.Equal(0, ann.State.GameMode);
         Assert.Contains("sore loser", ann.PopupText);

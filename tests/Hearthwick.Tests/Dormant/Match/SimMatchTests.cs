@@ -46,19 +46,61 @@ public sealed class SimMatchTests : IDisposable
         Assert.True(legacy ? button.Color.R == 0.25f : button is Button { Interactable: false });
     }
 
-    [Theory]
-    [InlineData(false, 20)]
-    [InlineData(true, 0)]
-    public void ASilentServerFailsTheSearchUnlessThePlayerHasLeftIt(bool leaves, int seconds)
+    [Fact]
+    public void AnOfferThatWasTakenUpIsNotWithdrawnAfterTheNextMatch()
+    {
+        using var bob = new Duellist("Bob", seed: 3);
+        bob.State.RematchData.Add("1,7,Ann,5,,,,x,,,,moves");
+        var firstOffer = bob.Match.Tasks.Start(bob.Match.Rematch.RematchProcessBegan());
+        bob.Host.Click("GameOverRematch");
+        bob.Host.WaitUntil(() => bob.Begun.Count == 1);
+
+        bob.Match.Tasks.Start(bob.Match.Rematch.RematchProcessBegan()).Stop();
+        bob.Host.WaitUntil(() => firstOffer.IsDone);
+        Assert.Equal((0, true), (bob.Match.Rematch.RematchResponse, bob.State.IsRematch));
+    }
+
+    [Fact]
+    public void AGarbledReplyFailsTheSearchAndRefusesTheRematch()
+    {
+        using var bob = new Duellist("Bob", seed: 3, world: world);
+        bob.Host.Network.Intercept = _ => new WebReply("<html>Bad gateway</html>");
+        bob.Match.Tasks.Start(bob.Match.Rematch.RematchProcessBegan());
+        bob.Host.WaitUntil(() => bob.Match.Rematch.RematchResponse != 0);
+        Assert.Equal("I give up!", bob.Speech);
+        Assert.Contains("A malformed recording was ignored", bob.Host.Log.Lines);
+
+        bob.Run(bob.Match.Search.FindMatch(1));
+        Assert.Contains("try again later", bob.PopupText);
+        Assert.Empty(bob.Begun);
+    }
+
+    [Fact]
+    public void ASilentServerFailsTheSearchAfterTwentySeconds()
     {
         using var bob = new Duellist("Bob", world: world);
         bob.Host.Network.Ignores = _ => true;
-        bob.Menus.Router.SelectedButton = leaves ? "EXIT" : "";
         var began = bob.Host.Stage.Clock.Time;
         bob.Run(bob.Match.Search.FindMatch(1));
 
-        Assert.Equal(seconds, bob.Host.Stage.Clock.Time - began, 0.1);
-        Assert.Equal((!leaves, false), (bob.PopupText != "", bob.Menus.Loading.LoadingMenu!.Active));
+        Assert.Equal(20, bob.Host.Stage.Clock.Time - began, 0.1);
+        Assert.Contains("try again later", bob.PopupText);
+        Assert.False(bob.Menus.Loading.LoadingMenu!.Active);
+    }
+
+    [Theory]
+    [InlineData(false, "Loading")]
+    [InlineData(true, "Loading/EXIT")]
+    public void APlayerWhoTapsOutOfTheSearchIsNotPulledIntoAMatch(bool legacy, string way)
+    {
+        using var bob = new Duellist("Bob", world: world, legacy: legacy);
+        bob.Host.Network.Intercept = _ => new WebReply("1,7,Ann,5,,,,x,,,,moves");
+        bob.Match.Tasks.Start(bob.Match.Search.FindMatch(1));
+        bob.Host.Wait(0.1);
+        bob.Host.ClickAt(bob.Host.Visible(way).Single().Centre);
+        bob.Host.Wait(6);
+
+        Assert.Equal((0, "", false), (bob.Begun.Count, bob.PopupText, bob.Menus.Loading.LoadingMenu!.Active));
     }
 
     [Theory]
