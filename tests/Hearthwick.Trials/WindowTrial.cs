@@ -18,11 +18,12 @@ public static class WindowTrial
         using var again = new RealGame(folder);
         await again.UntilGameScreen();
         await AssertRefusesToStart(folder, "already running");
-        // Closing writes the realm as the game holds it, so the file then shows what it found.
-        File.Delete(folder.StorePath);
+        using var twin = await again.Twin(new PlayerOptions());
+        await again.ClickOn(twin, "TapFood")();
+        await Shell.Until("one more tap is saved", () => folder.Owned("food") != food);
         await again.Close();
 
-        Assert.Equal((food, name), (folder.Owned("food"), folder.Entries["CivName"]));
+        Assert.Equal((food + 1, name), (folder.Owned("food"), folder.Entries["CivName"]));
         Assert.DoesNotMatch("Warning|Error|Critical", again.Log);
         Console.WriteLine($"Tapped {food} food in {name}, closed the window, and found it again.");
     }

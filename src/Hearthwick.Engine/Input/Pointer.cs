@@ -58,6 +58,7 @@ sealed class Pointer(Scene scene, Typing typing)
 
     public void Release()
     {
+        if (!IsDown) return;
         UpdateHover();
         var released = pressed;
         dragged?.Offset += dragDistance;
