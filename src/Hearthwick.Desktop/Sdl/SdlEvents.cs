@@ -9,14 +9,12 @@ namespace Hearthwick.Desktop;
 sealed unsafe class SdlEvents(Stage stage, SdlWindow window)
 {
     const double AttentionSeconds = 2;
-    const ulong EchoNanoseconds = 10_000_000;
 
     // Owned by SDL, which frees them when it quits.
     readonly SDL_Cursor* arrow = SDL_GetDefaultCursor();
     readonly SDL_Cursor* hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
     readonly SDL_Cursor* beam = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT);
     double lastPointed;
-    ulong lastPressed;
     bool typing;
     TextField? typingInto;
 
@@ -55,7 +53,8 @@ sealed unsafe class SdlEvents(Stage stage, SdlWindow window)
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when happening.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Press(happening.button);
+                Point(happening.button.x, happening.button.y);
+                input.ReportButton(happening.button.down);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Point(happening.wheel.mouse_x, happening.wheel.mouse_y);
@@ -74,15 +73,6 @@ sealed unsafe class SdlEvents(Stage stage, SdlWindow window)
                 input.ReportKey(key, shift: (happening.key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0);
                 break;
         }
-    }
-
-    // Under a window manager, X11 delivers a click that takes no time (a touchpad's tap, say) twice.
-    void Press(SDL_MouseButtonEvent button)
-    {
-        if (button.down && button.timestamp - lastPressed < EchoNanoseconds) return;
-        if (button.down) lastPressed = button.timestamp;
-        Point(button.x, button.y);
-        stage.Input.ReportButton(button.down);
     }
 
     void Point(float x, float y)

@@ -15,6 +15,8 @@ sealed unsafe class SdlSystem : IClipboard, IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        // With XInput2, a quick click that the window manager replays arrives twice. Plain X11 events have all the game needs.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         // Left to itself SDL falls back to a driver that shows nothing. Its environment variable still overrides this.
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "x11,wayland");
