@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Hearthwick.Engine;
 
 /// <summary>Messages by name to the receivers registered on one node. A message nobody registered for is dropped.</summary>
@@ -14,9 +16,14 @@ public sealed class Messages
         if (argument is T value) receiver(value);
     });
 
-    public bool HasReceiver(string name) => receivers.ContainsKey(name);
-
     public void Send(string name, object? argument = null) => receivers.GetValueOrDefault(name)?.Invoke(argument);
+
+    /// <summary>Sends a message that somebody ought to hear, and logs an error when nobody does.</summary>
+    public void SendRequired(string name, object? argument, ILogger log)
+    {
+        if (!receivers.ContainsKey(name)) log.LogError("The message {Name} has no receiver", name);
+        Send(name, argument);
+    }
 
     void Add(string name, Action<object?> receiver) => receivers[name] = receivers.GetValueOrDefault(name) + receiver;
 }

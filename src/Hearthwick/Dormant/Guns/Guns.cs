@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearthwick.Engine;
 using Hearthwick.Framework;
+using Hearthwick.Framework.Legacy;
 using Microsoft.Extensions.Logging;
 
 namespace Hearthwick.Dormant;
@@ -90,7 +91,7 @@ public sealed class Guns : Component
         firedThisFrame = false;
         hints.ReloadTouch = false;
         Hud.ReloadButton.Enabled = true;
-        if (rig.Services.Controller.FireBegan())
+        if (Began(Xbox.TriggerRight) || Began(Xbox.A))
             Fire();
         foreach (var touch in rig.Services.Touches.Touches)
         {
@@ -149,6 +150,8 @@ public sealed class Guns : Component
         rig.Camera.CullingMask = rig.Camera.CullingMask.Without(layer);
         Bullets.ReportHit(new BulletInfo(WasYou: true, default, Vector3.Zero, Vector3.Zero));
     }
+
+    private bool Began(Xbox button) => rig.Services.Controller.ControllerButton(button) == Controller.Began;
 
     private bool ClaimsForFiring(CustomTouch touch) =>
         touch.position.X > Stage.Screen.Width / 2

@@ -28,12 +28,7 @@ public sealed class MatchMessages(
     public void Tell(string name, object? argument = null) => messages.Send(name, argument);
 
     /// <summary>A message without which the match can't go on.</summary>
-    public void Require(string name, object? argument = null)
-    {
-        if (!messages.HasReceiver(name))
-            log.LogError("The message {Name} has no receiver", name);
-        messages.Send(name, argument);
-    }
+    public void Require(string name, object? argument = null) => messages.SendRequired(name, argument, log);
 
     public void GameCenterSend(string objectName, string functionName, string message, bool important)
     {

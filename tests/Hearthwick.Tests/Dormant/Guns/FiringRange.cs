@@ -46,8 +46,8 @@ internal sealed class FiringRange : IGunMatch, IDisposable
         var controller = new GameController(Stage.Gamepad);
         menus.Tasks.Start(controller.CheckController());
 
-        var controls = new LegacyGunControls(menus.Tree, controller);
-        var services = new GunServices(App.Settings, App.App, App.Saver, menus.Touches, controls, controls, this, () => HoldAds);
+        var services = new GunServices(
+            App.Settings, App.App, App.Saver, menus.Touches, menus.Tree, controller, this, () => HoldAds);
         var settings = options.Settings(RangeScenery.Settings(Stage.Resources, options.Gun));
         Guns = Guns.AddTo(Camera, settings, options.Aiming, services);
         Camera.AddComponent(new Driver(Stage, Frame));

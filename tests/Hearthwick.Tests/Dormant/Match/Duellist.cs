@@ -90,9 +90,9 @@ internal sealed class Duellist : IGame, IMatchTransport, IDisposable
     {
         var stage = Host.Stage;
         stage.Scene.Add(RangeScenery.Grounds());
-        var controls = new LegacyGunControls(Menus.Tree, new GameController(stage.Gamepad));
+        var controller = new GameController(stage.Gamepad);
         var services = new GunServices(
-            App.Settings, App.App, App.Saver, Menus.Touches, controls, controls, Match.Messages, HoldAds: () => false);
+            App.Settings, App.App, App.Saver, Menus.Touches, Menus.Tree, controller, Match.Messages, HoldAds: () => false);
         var settings = RangeScenery.Settings(stage.Resources, new RangeOptions().Gun);
         var guns = Guns.AddTo((Camera)Menus.Node, settings, new GyroSettings(), services);
         guns.Equip(0);

@@ -7,7 +7,8 @@ namespace Hearthwick.Dormant;
 /// <summary>Aims the camera it is on, by the device's gyroscope or by swipes in the left half of the screen.</summary>
 public sealed class Gyro(Stage stage, GyroSettings settings, GunServices services, GunState state) : Component(stage)
 {
-    private const int MouseFinger = 999;
+    // A touch that a host gives this id never steers a swipe. The engine's own pointer is finger 0.
+    private const int IgnoredFinger = 999;
     private const float DefaultTiltOffset = 24;
     private const float KickDegrees = 45;
 
@@ -117,7 +118,7 @@ public sealed class Gyro(Stage stage, GyroSettings settings, GunServices service
 
     private void SteerBySwipe()
     {
-        if (Touches.Touches.FirstOrDefault(each => each.fingerId != MouseFinger && IsOnTheLeft(each)) is not { } touch)
+        if (Touches.Touches.FirstOrDefault(each => each.fingerId != IgnoredFinger && IsOnTheLeft(each)) is not { } touch)
             return;
 
         if (Touches.Began(touch))

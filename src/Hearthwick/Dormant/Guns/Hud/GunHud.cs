@@ -4,7 +4,7 @@ using Hearthwick.Framework;
 namespace Hearthwick.Dormant;
 
 /// <summary>The elements of the head-up display. One that the menus lack is replaced by a stand-in that is never drawn.</summary>
-public sealed class GunHud(IGunMenus menus)
+public sealed class GunHud(IMenuTree menus)
 {
     private const string ReloadButtonName = "GunsReloadButton";
     private const string CrosshairMenu = "Crosshair";

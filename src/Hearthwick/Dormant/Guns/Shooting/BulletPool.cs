@@ -9,7 +9,6 @@ public sealed class BulletPool(GunRig rig, Node parent, Decals decals, GunSounds
 {
     private const float YourRange = 300;
     private const float OpponentRange = 1000;
-    private const string HitMessage = "GunsHit";
 
     public IReadOnlyList<Trail> Bullets { get; } = Copies(rig.Settings.Bullet, 30, parent, bullet =>
     {
@@ -45,12 +44,7 @@ public sealed class BulletPool(GunRig rig, Node parent, Decals decals, GunSounds
         Launch(start, new Ray(start, Rotations.Direction(destination - start)), OpponentRange, wasYou: false);
     }
 
-    internal void ReportHit(BulletInfo hit)
-    {
-        if (!rig.Camera.Messages.HasReceiver(HitMessage))
-            log.LogError("The message {Message} has no receiver", HitMessage);
-        rig.Camera.Messages.Send(HitMessage, hit);
-    }
+    internal void ReportHit(BulletInfo hit) => rig.Camera.Messages.SendRequired("GunsHit", hit, log);
 
     private static T[] Copies<T>(T template, int count, Node parent, Action<T> prepare) where T : Node =>
     [

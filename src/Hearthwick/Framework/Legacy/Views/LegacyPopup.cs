@@ -60,16 +60,13 @@ internal sealed class LegacyPopup(IMenuTree tree, LegacySetup setup, MenuAudio a
 
     public void PopupWasPressed(string Name)
     {
+        if (Name == "PopupTwo1" && PopupInstance == "UnlockNotEnough")
+            messages.Send("ShowStore");
+        else if (Name == "PopupTwo1")
+            confirmed(PopupInstance);
+
         if (Name is "PopupTwo1" or "PopupTwo2" or "Popup1" or "PopupShareFacebook" or "PopupShareTwitter")
             tree.HidRec(Menu);
-        if (Name != "PopupTwo1")
-            return;
-
-        // After hiding, so that a popup which the answer opens stays up.
-        if (PopupInstance == "UnlockNotEnough")
-            messages.Send("ShowStore");
-        else
-            confirmed(PopupInstance);
     }
 
     private void Open(Kind kind, string head, string text, string instance)
