@@ -31,7 +31,7 @@ public sealed class Invasion(
         civData["eknight"].owned += army.Knights;
         civData["edragon"].owned += army.Dragons;
 
-        display.ShowRaid(opponent, showClan: rng.Value > 0.2f, civSize.min_pop + 10, CountSprites(army, size));
+        display.ShowRaid(opponent, Opponent.ShowsClan(opponent.Tag, rng), civSize.min_pop + 10, CountSprites(army, size));
         raiding.plunderLoot = DrawPrize();
         raidPanel.UpdateRaidMenu();
         rows.UpdatePartyRows();

@@ -1,3 +1,4 @@
+using Hearthwick.Engine;
 using Hearthwick.Protocol;
 
 namespace Hearthwick.Play;
@@ -10,4 +11,7 @@ public sealed record Opponent(string RulerName, string CivName, string Tag, int 
         reply.Split('`') is [_, var ruler, var civ, var tag, var icon] && Wire.TryParseInt(icon, out var number)
             ? new Opponent(ruler, civ, tag.ToUpperInvariant(), number)
             : null;
+
+    /// <summary>One opponent in five keeps his clan to himself. One without a tag has none to show.</summary>
+    public static bool ShowsClan(string tag, Rng rng) => rng.Value > 0.2f && tag.Length > 0;
 }

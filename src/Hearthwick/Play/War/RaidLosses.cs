@@ -18,7 +18,8 @@ public sealed class RaidLosses(Realm realm, Herald herald, Tunes tunes, Rng rng)
     {
         var raiding = realm.raiding;
         var population = EnemyArmy.PopulationOf(realm.GetCivSize(realm.population.current));
-        var raider = (rng.Value > 0.2f ? $"({raiding.AsyncRaidTag})" : "") + raiding.AsyncRaidPlayerName;
+        var tag = Opponent.ShowsClan(raiding.AsyncRaidTag, rng) ? $"({raiding.AsyncRaidTag})" : "";
+        var raider = tag + raiding.AsyncRaidPlayerName;
 
         var repelled = false;
         if (realm.PartySize > 0)

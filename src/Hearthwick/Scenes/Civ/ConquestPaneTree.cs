@@ -10,12 +10,15 @@ public static class ConquestPaneTree
 {
     private const float PanelTop = 420;
 
-    // A target out of reach is still worth seeing.
-    private static readonly ButtonStyle TargetStyle =
-        Theme.Decline with { DisabledTextColor = null, DisabledContentAlpha = 0.8f };
+    // A target out of reach is still worth seeing, and its faded name reads only on a dark face.
+    private static readonly ButtonStyle TargetStyle = Theme.Decline with
+    {
+        Disabled = Theme.Face(Theme.Panel, Theme.Corner),
+        DisabledTextColor = null,
+        DisabledContentAlpha = 1,
+    };
 
-    /// <summary>The panel keeps its height as a raid pushes it down, so the pane cuts it off at the ticker.</summary>
-    public static Node Build(Resources resources) => new Mask(PaneNames.Body(Pane.Conquest))
+    public static Node Build(Resources resources) => new Node(PaneNames.Body(Pane.Conquest))
     {
         new Column("ConquestPanePanel", spacing: 2, padding: new Insets(0, -8, 0, 0))
         {

@@ -135,6 +135,40 @@ public class RaidTests
         Assert.False(player.Sees("ConquestRaidCrewIcon"));
     }
 
+    [Theory]
+    [InlineData("oak", true)]
+    [InlineData("", false)]
+    public void OnlyAnOpponentWithAClanEverWearsABadge(string tag, bool wearsBadge)
+    {
+        using var player = Warlord.Launch(soldiers: 5000);
+        player.MatchWith($"1`Ann`Rye`{tag}`0");
+        var seen = false;
+
+        // One raid in five hides the clan in any case.
+        for (var raid = 0; raid < 3; raid++)
+        {
+            player.StartRaid();
+            seen |= player.Sees("ConquestRaidCrewIcon");
+            player.FightItOut();
+            player.TakePlunder();
+            player.ClosePlunder();
+        }
+
+        Assert.Equal(wearsBadge, seen);
+    }
+
+    [Fact]
+    public void TheTroopListStillEndsAtTheTickerWhenARaidPushesItDown()
+    {
+        using var player = Warlord.Launch(soldiers: 10);
+        player.StartRaid();
+        player.Wait(2);
+
+        var (pane, panel) = (player.Find<Node>("ConquestPane"), player.Find<Node>("ConquestPanePanel"));
+        Assert.Equal(-500, panel.AnchoredPosition.Y, tolerance: 0.5f);
+        Assert.Equal(pane.Height - 500, panel.Height, tolerance: 0.5f);
+    }
+
     [Fact]
     public void ADismissedSearchStartsNothingAndLeavesTheNextAlone()
     {

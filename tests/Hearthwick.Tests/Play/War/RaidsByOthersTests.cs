@@ -34,6 +34,19 @@ public class RaidsByOthersTests
     }
 
     [Fact]
+    public void ARaiderWithoutAClanIsNamedWithoutBrackets()
+    {
+        using var player = Warlord.Launch(soldiers: 0);
+        for (var raid = 0; raid < 3; raid++)
+        {
+            player.ExpectRaider(dueInSeconds: -60, "1`Morgause`Thornmere``0");
+            player.Tick();
+            Assert.StartsWith("You were raided by Morgause", player.PopupText);
+            player.ClosePopups();
+        }
+    }
+
+    [Fact]
     public void ALostDefenceReportsTheTroopsThatFell()
     {
         using var player = Warlord.Launch(soldiers: 7);

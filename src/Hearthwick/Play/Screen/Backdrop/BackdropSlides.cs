@@ -19,8 +19,7 @@ public sealed class BackdropSlides(Canvas TheCanvas, RaidingClass raiding, PaneS
 
     public void BackdropSlide() => tasks.Restart(nameof(BackdropSlide), SlideBackdrop());
 
-    public void ConquestPaneSlide() =>
-        tasks.Restart(nameof(ConquestPaneSlide), Slide(ConquestPanePanel, raiding.IsBeingFought ? -500 : -420));
+    public void ConquestPaneSlide() => tasks.Restart(nameof(ConquestPaneSlide), SlideConquestPane());
 
     public void BackdropZoom(float Zoom) => tasks.Restart(nameof(BackdropZoom), EaseZoom(Zoom));
 
@@ -57,6 +56,17 @@ public sealed class BackdropSlides(Canvas TheCanvas, RaidingClass raiding, PaneS
             yield return slide.Current;
 
         WoodBackground.Active = panes.ActivePane != Pane.Tap;
+    }
+
+    private IEnumerator<Wait> SlideConquestPane()
+    {
+        var slide = Slide(ConquestPanePanel, raiding.IsBeingFought ? -500 : -420);
+        while (slide.MoveNext())
+        {
+            // The panel gives up the height it moves by, so that the end of its list stays in reach.
+            ConquestPanePanel.SizeDelta = ConquestPanePanel.SizeDelta with { Y = ConquestPanePanel.AnchoredPosition.Y };
+            yield return slide.Current;
+        }
     }
 
     private IEnumerator<Wait> Slide(Node node, float target)
