@@ -7,7 +7,7 @@ namespace Hearthwick.Scenes;
 public static class LoadingTree
 {
     // The words pulse from dark to light grey: the parchment carries the one end and the outline the other.
-    private static readonly TextStyle Pulsing = Theme.ButtonText with { Weight = FontWeight.Bold, OutlineWidth = 2 };
+    private static readonly TextStyle Pulsing = Theme.ButtonText with { Weight = FontWeight.Bold, OutlineWidth = 1.3f };
 
     public static Button Build(Resources resources)
     {
