@@ -51,5 +51,7 @@ public sealed class Prestige(
         realm.TradeCounter = realm.Zombies = realm.AttackCounter = realm.OpenGraves = realm.RaidTargetMax = 0;
         realm.Happiness = 1;
         realm.SeenWonder = false;
+        // The steps on offer follow the housing, which is gone.
+        realm.UpdatePopulation();
     }
 }
