@@ -60,8 +60,20 @@ public sealed record DesktopOptions
     {
         if (game.ServerHost != "" && !(Uri.TryCreate(game.ServerHost, UriKind.Absolute, out var server) && HttpNetwork.Allows(server)))
             return $"ServerHost: \"{game.ServerHost}\" must be an https address, or an http one on this machine.";
-        if (game.WebHost != "" && !(Uri.TryCreate(game.WebHost, UriKind.Absolute, out var site) && site.Scheme is "http" or "https"))
-            return $"WebHost: \"{game.WebHost}\" is not a web address.";
-        return string.IsNullOrWhiteSpace(game.BundleID) ? "BundleID is empty." : null;
+        if (string.IsNullOrWhiteSpace(game.BundleID))
+            return "BundleID is empty.";
+        return NotWeb("WebHost", game.WebHost) ?? Problem(game.Links);
     }
+
+    static string? Problem(LinkOptions links) =>
+        links.AmazonAppStore != "" && !(Uri.TryCreate(links.AmazonAppStore, UriKind.Absolute, out var store) && !store.IsFile)
+            ? $"Links:AmazonAppStore: \"{links.AmazonAppStore}\" is not a scheme and a host."
+            : NotWeb("Links:GoogleStore", links.GoogleStore) ?? NotWeb("Links:AmazonWebStore", links.AmazonWebStore)
+                ?? NotWeb("Links:AppleStore", links.AppleStore) ?? NotWeb("Links:WindowsStore", links.WindowsStore)
+                ?? NotWeb("Links:Facebook", links.Facebook) ?? NotWeb("Links:Twitter", links.Twitter);
+
+    static string? NotWeb(string setting, string address) =>
+        address == "" || (Uri.TryCreate(address, UriKind.Absolute, out var site) && site.Scheme is "http" or "https")
+            ? null
+            : $"{setting}: \"{address}\" is not a web address.";
 }

@@ -38,6 +38,24 @@ public sealed class GameServicesPlayTests
         Assert.Contains("Aldric-12", board![0].Split(','));
     }
 
+    [Fact]
+    public void A_profile_that_cannot_be_read_fails_the_sign_in_and_is_not_written_over()
+    {
+        using var player = Player.WithRealm();
+        player.Scene.Services.Scores.HighScore("totalTrophies", 1240);
+        using (player.Host.Stage.Files.Open("profile.json", FileMode.OpenOrCreate, FileShare.None))
+            player.Restart();
+        player.Scene.Services.Scores.Score("totalTrades");
+        player.Tap("ProfilePaneButton");
+        player.Tap("ProfileBoards");
+        Assert.Equal("Please log in to Game Services", player.PopupText);
+
+        player.Restart();
+        player.Tap("ProfilePaneButton");
+        player.Tap("ProfileBoards");
+        Assert.Equal("1,240", player.Text("totalTrophies/Score"));
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("""{ "board/totalTrades": null }""")]

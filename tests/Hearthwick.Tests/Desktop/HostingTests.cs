@@ -20,6 +20,8 @@ public sealed class HostingTests : IDisposable
     [InlineData("--ServerHost example.test", "ServerHost")]
     [InlineData("--Colour red", "Colour")]
     [InlineData("--Links:Nowhere x", "Nowhere")]
+    [InlineData("--Links:GoogleStore example.test", "GoogleStore")]
+    [InlineData("--Links:AmazonAppStore /usr/bin", "AmazonAppStore")]
     [InlineData("--DataDir", "needs a value")]
     public void ABadSettingEndsInOneLineThatNamesIt(string arguments, string named)
     {

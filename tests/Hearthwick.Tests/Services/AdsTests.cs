@@ -51,6 +51,19 @@ public sealed class AdsTests
         AssertNextInterstitialAt(rig, 2000 + 120);
     }
 
+    [Fact]
+    public void Debugging_shortens_the_waits_and_says_why_no_ad_shows()
+    {
+        using var rig = new ServicesRig(debugAds: true);
+        AssertNextInterstitialAt(rig, 30);
+        rig.Host.Wait(0.5);
+        rig.Services.Ads.RunInterstitial();
+
+        Assert.Contains("Ad debug: Interstitial recache in 59s", rig.Host.Log.Lines);
+        Assert.Equal(
+            "Ad debug: Interstitial not shown because showed one too recently. Eligible in 420s", rig.Host.Log.Lines.Last());
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]

@@ -13,10 +13,10 @@ public sealed class LinksTests
 
     [Theory]
     [InlineData(AndroidStorefronts.Google, Host + "/store/apps/details?id=*")]
-    [InlineData(AndroidStorefronts.Amazon, Host + "/android?p=*&tag=brennock")]
+    [InlineData(AndroidStorefronts.Amazon, "store://apps/android?p=*&tag=brennock")]
     public void Rating_and_the_more_menu_open_pages_of_this_storefront(AndroidStorefronts storefront, string page)
     {
-        using var rig = new ServicesRig(storefront);
+        using var rig = new ServicesRig(storefront, links: new LinkOptions { AmazonAppStore = "store://apps" });
         rig.Services.Rating.RateApp();
         rig.Host.Click("PopupTwo1");
         rig.Menus.Tree.Sho("More");

@@ -78,9 +78,11 @@ public sealed class ShopTests
         using var rig = Started();
         var (host, told) = (new Node("Host"), new List<string>());
         host.Messages.Register<string>("ReceiveItemCost", told.Add);
-        host.Messages.Register<string>("CompletePurchase", told.Add);
         rig.Menus.Publisher.PurchaseReceiver(host);
+        rig.Platform.Listener.ProcessPurchase(rig.Platform.Products[0]);
+        Assert.Contains("CompletePurchase has no receiver", Assert.Single(rig.Host.Log.Errors));
 
+        host.Messages.Register<string>("CompletePurchase", told.Add);
         Assert.Equal("2,00 €", rig.Services.Shop.PurchasableItemCost("gold1"));
         Assert.Equal("", rig.Services.Shop.PurchasableItemCost("gold9"));
         rig.Platform.Listener.ProcessPurchase(rig.Platform.Products[1]);

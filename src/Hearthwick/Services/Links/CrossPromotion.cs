@@ -49,7 +49,7 @@ public sealed class CrossPromotion(
     public void MoreLinkOpen(int MoreNumber)
     {
         if (app.MoreApps.ElementAtOrDefault(MoreNumber) is { } row && storefront.PackageOf(row) is { Length: > 0 } package)
-            links.Open(storeLinks.StorePage(package));
+            links.Open(storeLinks.StorePage(package), anyScheme: true);
     }
 
     public void MoreWasPressed(string Name)

@@ -13,7 +13,7 @@ public sealed class StoreLinks(App app, Storefront storefront)
 
     public string GenerateiOSLink(string ID) => $"{ApplePage(ID)}?at={Options.AppleToken}&ct={app.PushName}{ID}";
 
-    /// <summary>An app's page on this build's storefront.</summary>
+    /// <summary>An app's page on this build's storefront. Amazon's may be in the scheme of its store app.</summary>
     public string StorePage(string packageId) =>
         storefront.IsAmazon ? GenerateAmazonLink(packageId) : GenerateGoogleLink(packageId);
 

@@ -14,7 +14,7 @@ public sealed class Rating(App app, StoreLinks storeLinks, Links links, IMenuTre
     public void Rate()
     {
         messages.Send("RatedApp");
-        links.Open(storeLinks.StorePage(app.BundleID));
+        links.Open(storeLinks.StorePage(app.BundleID), anyScheme: true);
     }
 
     public void RateApp()

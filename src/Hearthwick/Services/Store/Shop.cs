@@ -70,7 +70,7 @@ public sealed class Shop(
         saver.Save();
         try
         {
-            (messages.Host ?? messages.Game).Send("CompletePurchase", productId.Replace(ProductPrefix, ""));
+            (messages.Host ?? messages.Game).SendRequired("CompletePurchase", productId.Replace(ProductPrefix, ""), log);
         }
         finally
         {
