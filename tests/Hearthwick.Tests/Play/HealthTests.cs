@@ -1,3 +1,6 @@
+using Hearthwick.Engine;
+using Hearthwick.Play;
+
 namespace Hearthwick.Tests.Play;
 
 public sealed class HealthTests
@@ -83,13 +86,22 @@ public sealed class HealthTests
             player.Own(("barn", 100_000), ("food", 10_000_000));
             var before = player.Realm.population.totalSick;
             player.Tick();
-            Assert.InRange(player.Realm.population.totalSick - before, 0, people / 100 + 2);
+            Assert.InRange(player.Realm.population.totalSick - before, 0, people / 100);
             outbreaks += player.Realm.population.totalSick > before ? 1 : 0;
         }
 
         Assert.InRange(outbreaks, 6, 40);
         Assert.Equal(people, player.Realm.population.current);
         Assert.Equal(0.2f, (float)player["miner"].ill / player.Realm.population.totalSick, 0.12f);
+    }
+
+    [Fact]
+    public void ALargeOutbreakStrikesExactlyItsNumber()
+    {
+        using var player = Player.WithRealm(("farmer", 70_001), ("miner", 20_003), ("woodcutter", 9_007), ("tanner", 13), ("cleric", 5));
+        var health = new Health(player.Realm, herald: null!, new Rng(1));
+
+        Assert.All(Enumerable.Range(101, 20), size => Assert.Equal(size, health.plague(size)));
     }
 
     [Theory]

@@ -65,7 +65,7 @@ public sealed class TimedPrize(
             return;
 
         using var batch = app.Saver.Batch();
-        messages.Send("PrizeClaimed", FirstPrize);
+        messages.SendRequired("PrizeClaimed", FirstPrize, app.Log);
         app.Saver.Set("NextPrize", app.Stage.Clock.Now.AddSeconds(TimeBetweenPrizes));
         app.Saver.Set(LastPrizeKey, app.Stage.Clock.Now);
         if (layer.IsLegacy)

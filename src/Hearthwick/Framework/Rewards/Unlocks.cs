@@ -51,7 +51,7 @@ public sealed class Unlocks(Foundation app, IGame game, Popups popups, ButtonRou
 
         app.Saver.Set(Key(Instance), true);
         game.AddCurrency(Curr.Gold, -UnlockValue(Instance));
-        messages.Send("UnlockCompleted", Instance);
+        messages.SendRequired("UnlockCompleted", Instance, app.Log);
     }
 
     private UnlockClass? Find(string instance)

@@ -80,8 +80,17 @@ public sealed class Health(Realm realm, Herald herald, Rng rng)
         if (sickNum <= LargestDrawnOutbreak)
             return Enumerable.Range(0, Math.Max(sickNum, 0)).Sum(_ => -heal(randomHealthyWorker(), -1));
 
-        var share = (float)sickNum / Math.Max(population.healthy, sickNum);
-        return civData.killable.Sum(unit => -heal(unit.id, -rng.rndRound(unit.owned * share)));
+        // What one trade's share loses to rounding passes to the next, so that the total is exact.
+        var share = (double)sickNum / Math.Max(population.healthy, sickNum);
+        double due = rng.Range(0.01f, 0.99f);
+        var sickened = 0;
+        foreach (var unit in civData.killable)
+        {
+            due += (int)unit.owned * share;
+            sickened -= heal(unit.id, sickened - (int)due);
+        }
+
+        return sickened;
     }
 
     /// <summary>The trade of a healthy worker picked at random; empty when the pick falls on nobody.</summary>

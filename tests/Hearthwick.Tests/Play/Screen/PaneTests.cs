@@ -1,4 +1,5 @@
 using Hearthwick.Engine;
+using Hearthwick.Framework;
 using Hearthwick.Play.Screen;
 
 namespace Hearthwick.Tests;
@@ -34,6 +35,21 @@ public sealed class PaneTests
         using var player = Player.WithRealm(("tent", housing));
         player.Open("Buildings");
         Assert.Equal(steps, player.Shown("BackdropTopTabs").Length);
+    }
+
+    [Fact]
+    public void A_prestige_takes_the_larger_steps_away()
+    {
+        using var player = Player.WithRealm(("tent", 4000), ("masonry", 1), ("architecture", 1));
+        player.Scene.Game.AddCurrency(Curr.Gold, player.App.Foundation.App.Options.ServiceAmount);
+        player.Realm.wonder.completed = true;
+        player.Open("Buildings");
+        player.Tap("BuildingsCategoryTabs4");
+        player.ClosePopups();
+        player.Tap("PrestigeButton");
+        player.Answer(true);
+
+        Assert.Empty(player.Shown("BackdropTopTabs"));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class Backdrop : IBackdrop
         sprites = new BackdropSprites(ui, stage);
         Slides = new BackdropSlides(ui, realm.raiding, panes, stage.Clock, tasks);
         Sounds = new RaidSounds(stage, tasks);
-        Battle = new BattleMarch(ui, realm, Slides, new BattleDust(ui, realm.raiding, stage, tasks), Sounds, stage, tasks);
+        Battle = new BattleMarch(ui, realm, Slides, new BattleDust(ui, realm.raiding, stage), Sounds, stage, tasks);
     }
 
     public BackdropSlides Slides { get; }

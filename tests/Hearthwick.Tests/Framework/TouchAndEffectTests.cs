@@ -4,7 +4,7 @@ using Hearthwick.Framework;
 
 namespace Hearthwick.Tests.Framework;
 
-public class HelpersTests
+public class TouchAndEffectTests
 {
     [Fact]
     public void ATouchIsClaimedOnceAndOnlyInItsPhase()
