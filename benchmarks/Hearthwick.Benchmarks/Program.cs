@@ -13,7 +13,8 @@ Dictionary<string, Action> sections = new()
     ["tick"] = () => BenchmarkRunner.Run<TickBenchmarks>(config),
     ["process"] = () => RealProcess.Print().GetAwaiter().GetResult(),
     // By itself, so that it has the garbage collector of a real server.
-    ["server"] = () => Process.Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "Hearthwick.ServerLoad.dll")]).WaitForExit(),
+    ["server"] = () =>
+        Process.Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "Hearthwick.ServerLoad.dll")]).WaitForExit(),
 };
 
 if (args.Except(sections.Keys).Any())

@@ -3,7 +3,9 @@ using Hearthwick.Trials;
 
 namespace Hearthwick.Benchmarks;
 
-/// <summary>The desktop program as a whole, with its built-in server and its music. Needs X11, a window manager and xdotool.</summary>
+/// <summary>
+/// The desktop program as a whole, with its built-in server and its music. Needs X11, a window manager and xdotool.
+/// </summary>
 public static class RealProcess
 {
     private const int Launches = 5;

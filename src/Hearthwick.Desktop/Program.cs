@@ -71,7 +71,8 @@ static class Program
         window.Show(stage, icon: stage.Resources.Sprite("splash/window"));
 
         var services = new DesktopServices(desktop.Consent, desktop.HouseAd);
-        var app = new HearthwickApp(stage, game with { ServerHost = server?.WaitForAddress() ?? game.ServerHost }, services.Create);
+        var app = new HearthwickApp(
+            stage, game with { ServerHost = server?.WaitForAddress() ?? game.ServerHost }, services.Create);
         logFile.Conceal(app.Foundation.Settings.DeviceID);
         try
         {

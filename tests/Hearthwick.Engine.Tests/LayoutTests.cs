@@ -28,7 +28,8 @@ public sealed class LayoutTests
         var row = new Row("Row", spacing: 10, padding: 5) { new Node("A").Sized(100), label, new Node("B"), new Node("C").Grow(3) };
         using var bench = new Bench(row);
         var spare = 640 - 10 - 30 - 100 - label.PreferredWidth;
-        Assert.Equal([100, label.PreferredWidth, spare / 4, spare * 3 / 4], row.Select(child => child.Width), (a, b) => Math.Abs(a - b) < 0.01);
+        Assert.Equal([100, label.PreferredWidth, spare / 4, spare * 3 / 4], row.Select(child => child.Width),
+            (a, b) => Math.Abs(a - b) < 0.01);
 
         label.Active = row.Find("C").Active = false;
         bench.Host.Step();

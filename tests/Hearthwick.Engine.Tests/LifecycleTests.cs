@@ -93,7 +93,8 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void ACloneSharesNeitherStateNorListenersWithItsTemplate()
     {
-        var template = bench.Canvas.Add(new Button("Row") { new Label("Name", Bench.Plain, "a"), new TextField("Field", null, Bench.Plain) });
+        var template = bench.Canvas.Add(
+            new Button("Row") { new Label("Name", Bench.Plain, "a"), new TextField("Field", null, Bench.Plain) });
         template.Clicked += () => Assert.Fail("The template's listener ran");
 
         var copy = template.Clone();

@@ -2,7 +2,8 @@ namespace Hearthwick.Engine.Tests;
 
 public sealed class MixerTests : IDisposable
 {
-    // tone.ogg is seven seconds, so it is streamed: one of silence, then 441 Hz at half of full scale. blip.ogg is half a second of that.
+    // tone.ogg is seven seconds, so it is streamed: one of silence, then 441 Hz at half of full scale. blip.ogg is half a second
+    // of that.
     readonly HeadlessHost host = new(new() { AssetsDir = Path.Combine(AppContext.BaseDirectory, "Fixtures") });
 
     Mixer Mixer => host.Stage.Audio;

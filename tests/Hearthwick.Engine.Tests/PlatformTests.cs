@@ -53,7 +53,8 @@ public sealed class PlatformTests
     {
         using var host = new HeadlessHost();
         string[] allowed = ["https://example.test/a", "mailto:?subject=a", "sms:?body=a"];
-        foreach (var link in allowed.Concat(["file:///bin/sh", "--help", "calc.exe", "https://a\nb", ""])) host.Stage.Links.Open(link);
+        foreach (var link in allowed.Concat(["file:///bin/sh", "--help", "calc.exe", "https://a\nb", ""]))
+            host.Stage.Links.Open(link);
         Assert.Equal(allowed, host.OpenedLinks);
     }
 

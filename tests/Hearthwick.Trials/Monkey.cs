@@ -11,15 +11,18 @@ public sealed class Monkey(Player player, Rng rng)
     private Stage Stage => player.Host.Stage;
 
     /// <summary>Whether nothing lies over the pane buttons.</summary>
-    public bool IsFree => player.Scene.Ui.Find(PaneNames.Button(Play.Pane.Tap)) is var tab && Stage.Input.HitTest(tab.Centre) == tab;
+    public bool IsFree =>
+        player.Scene.Ui.Find(PaneNames.Button(Play.Pane.Tap)) is var tab && Stage.Input.HitTest(tab.Centre) == tab;
 
     /// <summary>A realm with every pane and tab open, and the means to use them.</summary>
     public static Player RichPlayer(PlayerOptions options) => Player.WithRealm(
-        options, ("masonry", 1), ("construction", 1), ("architecture", 1), ("standard", 1), ("trade", 1), ("crew", 1), ("baiting", 1),
+        options, ("masonry", 1), ("construction", 1), ("architecture", 1), ("standard", 1), ("trade", 1), ("crew", 1),
+        ("baiting", 1),
         ("training", 1), ("barn", 5000), ("woodstock", 5000), ("stonestock", 5000), ("mansion", 500), ("barracks", 200),
         ("temple", 50), ("apothecary", 50), ("food", 500_000), ("wood", 500_000), ("stone", 500_000), ("skins", 90_000),
         ("herbs", 90_000), ("ore", 90_000), ("leather", 90_000), ("metal", 90_000), ("piety", 90_000), ("gold", 5000),
-        ("farmer", 12_000), ("woodcutter", 300), ("miner", 300), ("cleric", 40), ("healer", 40), ("unemployed", 500), ("soldier", 900));
+        ("farmer", 12_000), ("woodcutter", 300), ("miner", 300), ("cleric", 40), ("healer", 40), ("unemployed", 500),
+        ("soldier", 900));
 
     /// <summary>Every amount is a number, and unless <paramref name="anySign"/> no count is below zero.</summary>
     public static void AssertSound(Player player, bool anySign = false)

@@ -59,7 +59,8 @@ public sealed class RealGame : IDisposable
     /// <summary>A headless player with a window of this one's size, to ask where things are.</summary>
     public async Task<Player> Twin(PlayerOptions options)
     {
-        var size = (await Xdo("getwindowgeometry")).Split(' ')[^1].Split('x').Select(n => int.Parse(n, CultureInfo.InvariantCulture));
+        var size = (await Xdo("getwindowgeometry")).Split(' ')[^1].Split('x')
+            .Select(n => int.Parse(n, CultureInfo.InvariantCulture));
         return Player.FirstLaunch(options with { Width = size.First(), Height = size.Last() });
     }
 

@@ -4,7 +4,9 @@ using Hearthwick.Server;
 
 namespace Hearthwick.Trials;
 
-/// <summary>Random play, mostly at the clan, the tower and raids, against a server whose replies are mutated on their way.</summary>
+/// <summary>
+/// Random play, mostly at the clan, the tower and raids, against a server whose replies are mutated on their way.
+/// </summary>
 public static class ReplyTrial
 {
     private const int Lanes = 4;

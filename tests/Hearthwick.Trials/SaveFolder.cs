@@ -27,7 +27,8 @@ public sealed class SaveFolder : IDisposable
         }
     }
 
-    public float Owned(string id) => new RecordReader(id, Entries.GetValueOrDefault(id, ""), NullLogger.Instance).Read("owned", 0f);
+    public float Owned(string id) =>
+        new RecordReader(id, Entries.GetValueOrDefault(id, ""), NullLogger.Instance).Read("owned", 0f);
 
     /// <summary>A village too small for mobs, whose wood grows by the same amount each second for days.</summary>
     public void FoundVillage()

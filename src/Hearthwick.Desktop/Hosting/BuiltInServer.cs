@@ -23,7 +23,8 @@ public sealed class BuiltInServer : IDisposable
             {
                 // Made here so that it is the owner's alone; SQLite gives its side files the same mode.
                 files.Open(DatabaseFile, FileMode.OpenOrCreate).Dispose();
-                return await GameServer.StartAsync(new ServerOptions { Database = files.PathOf(DatabaseFile), Signing = signing }, time, logs);
+                return await GameServer.StartAsync(
+                    new ServerOptions { Database = files.PathOf(DatabaseFile), Signing = signing }, time, logs);
             }
             catch (Exception error) when (error is ServerStartException or IOException or UnauthorizedAccessException)
             {

@@ -4,7 +4,9 @@ using Hearthwick.Server;
 
 namespace Hearthwick.Desktop;
 
-/// <summary>The settings of the desktop itself. The game's own are <see cref="AppOptions"/>; both come from the same sources.</summary>
+/// <summary>
+/// The settings of the desktop itself. The game's own are <see cref="AppOptions"/>; both come from the same sources.
+/// </summary>
 public sealed record DesktopOptions
 {
     public const string Help = """
@@ -36,7 +38,8 @@ public sealed record DesktopOptions
         """;
 
     public string DataDir { get; init; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Hearthwick");
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Hearthwick");
 
     public ConsentSetting Consent { get; init; } = ConsentSetting.Ask;
     public bool HouseAd { get; init; }
@@ -58,7 +61,8 @@ public sealed record DesktopOptions
 
     static string? Problem(AppOptions game)
     {
-        if (game.ServerHost != "" && !(Uri.TryCreate(game.ServerHost, UriKind.Absolute, out var server) && HttpNetwork.Allows(server)))
+        if (game.ServerHost != ""
+            && !(Uri.TryCreate(game.ServerHost, UriKind.Absolute, out var server) && HttpNetwork.Allows(server)))
             return $"ServerHost: \"{game.ServerHost}\" must be an https address, or an http one on this machine.";
         if (string.IsNullOrWhiteSpace(game.BundleID))
             return "BundleID is empty.";

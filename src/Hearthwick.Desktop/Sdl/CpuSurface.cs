@@ -11,7 +11,9 @@ sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
     SKBitmap? staging;
     (nint Pixels, int Width, int Height) drawingInto;
 
-    /// <summary>Call before the window is made. Where it can, SDL is to hand over the frame without a renderer of its own.</summary>
+    /// <summary>
+    /// Call before the window is made. Where it can, SDL is to hand over the frame without a renderer of its own.
+    /// </summary>
     public static void Prepare()
     {
         if (SDL_GetCurrentVideoDriver() is "x11" or "windows") SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");

@@ -13,7 +13,8 @@ sealed unsafe class GpuSurface(SDL_Window* window, SDL_GLContextState* gl, GRCon
     const uint GlRgba8 = 0x8058;
 
     // OpenGL in software costs five times what Skia's own CPU drawing does.
-    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "gdi generic", "basic render"];
+    static readonly string[] SoftwareRenderers =
+        ["llvmpipe", "softpipe", "swiftshader", "software", "gdi generic", "basic render"];
 
     GRBackendRenderTarget? target;
     SKSurface? surface;

@@ -20,7 +20,8 @@ sealed unsafe class SdlAudio : IDisposable
         mixer = new GCHandle<Mixer>(output);
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(mixer));
+            stream = SDL_OpenAudioDeviceStream(
+                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(mixer));
         output.HasOutput = stream is not null && SDL_ResumeAudioStreamDevice(stream);
         if (!output.HasOutput) log.LogInformation("Playing without sound: {Reason}", SDL_GetError());
     }

@@ -19,7 +19,8 @@ sealed unsafe class SdlSystem : IClipboard, IDisposable
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         // Left to itself SDL falls back to a driver that shows nothing. Its environment variable still overrides this.
         if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "x11,wayland");
+            SDL_SetHint(
+                SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "x11,wayland");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartException($"Hearthwick needs a display and found none ({SDL_GetError()}).");
     }

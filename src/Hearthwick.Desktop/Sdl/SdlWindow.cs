@@ -61,7 +61,8 @@ sealed unsafe class SdlWindow : IDisposable
             canvas.Clear();
             icon.Paint(canvas, new Vector2(Side));
         }
-        var pixels = SDL_CreateSurfaceFrom(Side, Side, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        var pixels = SDL_CreateSurfaceFrom(
+            Side, Side, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_SetWindowIcon(Handle, pixels);
         SDL_DestroySurface(pixels);
         SDL_SetWindowMinimumSize(Handle, 240, 426);
@@ -103,7 +104,8 @@ sealed unsafe class SdlWindow : IDisposable
     {
         SDL_Rect display;
         var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display) ? display.h * 9 / 10 : 960;
-        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         return SDL_CreateWindow("Hearthwick", (height * 640 + 1135) / 1136, height, flags);
     }
 }

@@ -1,6 +1,8 @@
 namespace Hearthwick.Engine;
 
-/// <summary>Plays one clip at a time. Whether it is playing follows engine time, so it is the same without a sound device.</summary>
+/// <summary>
+/// Plays one clip at a time. Whether it is playing follows engine time, so it is the same without a sound device.
+/// </summary>
 public sealed class AudioSource
 {
     readonly Mixer mixer;

@@ -95,7 +95,8 @@ public sealed class Painter : IDisposable
     {
         var raster = rasters.Get(sprite, box.Size, PixelSize(box));
         using var shader = raster.ToShader(
-            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateScale(box.Size.X / raster.Width, box.Size.Y / raster.Height));
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp,
+            SKMatrix.CreateScale(box.Size.X / raster.Width, box.Size.Y / raster.Height));
         using var paint = new SKPaint { Shader = shader, Color = Color.White.Faded(box.Alpha).ToSkia() };
         CanvasFor(box).DrawVertices(triangles, SKBlendMode.Modulate, paint);
     }
@@ -162,7 +163,9 @@ public sealed class Painter : IDisposable
     }
 
     static Vector2 NearSize(Vector2 wanted, Vector2 painted) =>
-        wanted / painted is { X: > 0.7f and < 1.4f, Y: > 0.7f and < 1.4f } ? painted : new(StockSize(wanted.X), StockSize(wanted.Y));
+        wanted / painted is { X: > 0.7f and < 1.4f, Y: > 0.7f and < 1.4f }
+            ? painted
+            : new(StockSize(wanted.X), StockSize(wanted.Y));
 
     // Steps of the square root of two.
     static float StockSize(float pixels) => MathF.Round(MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(pixels)) / 2));

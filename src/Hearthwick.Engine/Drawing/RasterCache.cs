@@ -25,7 +25,8 @@ sealed class RasterCache : IDisposable
     {
         // A picture looks the same whatever its size in canvas units; a plate's corners do not.
         var units = sprite.Size == Vector2.Zero ? Vector2.Round(size) : Vector2.Zero;
-        var key = new Key(sprite, Math.Clamp((int)pixelSize.X, 1, LongestSide), Math.Clamp((int)pixelSize.Y, 1, LongestSide), units);
+        var key = new Key(
+            sprite, Math.Clamp((int)pixelSize.X, 1, LongestSide), Math.Clamp((int)pixelSize.Y, 1, LongestSide), units);
         if (!entries.TryGetValue(key, out var entry))
         {
             entries[key] = entry = new Entry(Render(sprite, size, key.Width, key.Height));
@@ -49,7 +50,8 @@ sealed class RasterCache : IDisposable
 
     void Evict(long downTo)
     {
-        foreach (var (key, entry) in entries.Where(pair => pair.Value.LastUsed < frame).OrderBy(pair => pair.Value.LastUsed).ToArray())
+        var idle = entries.Where(pair => pair.Value.LastUsed < frame).OrderBy(pair => pair.Value.LastUsed).ToArray();
+        foreach (var (key, entry) in idle)
         {
             if (pixels <= downTo) return;
             entry.Image.Dispose();

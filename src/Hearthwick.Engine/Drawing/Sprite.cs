@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Hearthwick.Engine;
 
-/// <summary>Something an image can show at any size. It is painted once for each size and then copied, so it must not change.</summary>
+/// <summary>
+/// Something an image can show at any size. It is painted once for each size and then copied, so it must not change.
+/// </summary>
 public abstract class Sprite
 {
     /// <summary>A white rectangle, which the image's colour tints.</summary>

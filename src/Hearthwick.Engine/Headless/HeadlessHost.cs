@@ -4,7 +4,9 @@ using SkiaSharp;
 
 namespace Hearthwick.Engine;
 
-/// <summary>Runs a stage without a window, on a manual clock. An exception in game code is thrown from the step that met it.</summary>
+/// <summary>
+/// Runs a stage without a window, on a manual clock. An exception in game code is thrown from the step that met it.
+/// </summary>
 public sealed class HeadlessHost : IClipboard, IDisposable
 {
     readonly string? temporaryDir;

@@ -102,7 +102,9 @@ sealed class Pointer(Scene scene, Typing typing)
         return node.IsHittable && node.Contains(position) ? node : null;
     }
 
-    static ScrollView? ScrollerOf(Node? node) => node is ScrollView { MaxOffset: > 0 } view ? view : node is null ? null : ScrollerOf(node.Parent);
+    static ScrollView? ScrollerOf(Node? node) =>
+        node is ScrollView { MaxOffset: > 0 } view ? view : node is null ? null : ScrollerOf(node.Parent);
 
-    static float Rise(ScrollView view, Vector2 from, Vector2 to) => (view.FractionAt(to).Y - view.FractionAt(from).Y) * view.Height;
+    static float Rise(ScrollView view, Vector2 from, Vector2 to) =>
+        (view.FractionAt(to).Y - view.FractionAt(from).Y) * view.Height;
 }

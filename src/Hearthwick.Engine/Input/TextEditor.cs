@@ -16,7 +16,9 @@ sealed class TextEditor
     public int CharacterLimit { get; set; }
     public string Composition { get; private set; } = "";
 
-    /// <summary>Setting it keeps the caret as far from the end as it was, which suits a filter that drops what was just typed.</summary>
+    /// <summary>
+    /// Setting it keeps the caret as far from the end as it was, which suits a filter that drops what was just typed.
+    /// </summary>
     public string Text
     {
         get => text;

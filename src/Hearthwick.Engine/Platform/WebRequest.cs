@@ -1,6 +1,8 @@
 namespace Hearthwick.Engine;
 
-/// <summary>A request under way: <c>yield return Wait.For(request)</c>, then read <see cref="Error"/> and <see cref="Text"/>.</summary>
+/// <summary>
+/// A request under way: <c>yield return Wait.For(request)</c>, then read <see cref="Error"/> and <see cref="Text"/>.
+/// </summary>
 public sealed class WebRequest : IWaitable
 {
     readonly CancellationTokenSource cancellation = new();
@@ -21,7 +23,8 @@ public sealed class WebRequest : IWaitable
 
     internal void Poll(double now)
     {
-        if (reply.IsCompleted) Finish(reply.IsCompletedSuccessfully ? reply.GetAwaiter().GetResult() : WebReply.Failed("Request failed"));
+        if (reply.IsCompleted)
+            Finish(reply.IsCompletedSuccessfully ? reply.GetAwaiter().GetResult() : WebReply.Failed("Request failed"));
         else if (now >= deadline) Finish(WebReply.Failed("Request timed out"));
     }
 

@@ -52,5 +52,6 @@ public sealed class TimedTask : IWaitable
     }
 
     bool WaitIsOver() =>
-        wait.Target?.IsDone ?? wait.Condition?.Invoke() ?? (scheduler.Clock.Frame > waitingSinceFrame && scheduler.Clock.Time >= due);
+        wait.Target?.IsDone ?? wait.Condition?.Invoke()
+        ?? (scheduler.Clock.Frame > waitingSinceFrame && scheduler.Clock.Time >= due);
 }

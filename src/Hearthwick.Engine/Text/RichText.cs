@@ -36,7 +36,9 @@ public static class RichText
 
         void AddUpTo(int end)
         {
-            var shown = text[start..end].Replace("&lt;", "<", StringComparison.Ordinal).Replace("&amp;", "&", StringComparison.Ordinal);
+            var shown = text[start..end]
+                .Replace("&lt;", "<", StringComparison.Ordinal)
+                .Replace("&amp;", "&", StringComparison.Ordinal);
             spans.Add(new TextSpan(shown, bold > 0, colors.Count > 0 ? colors.Peek() : null));
         }
     }

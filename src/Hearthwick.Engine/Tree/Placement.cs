@@ -16,7 +16,9 @@ public abstract class Placement
     public Vector2 AnchorMax { get; set => Change(ref field, value); } = Vector2.One;
     public Vector2 Pivot { get; set => Change(ref field, value); } = new(0.5f);
 
-    /// <summary>The size beyond the span of the anchors. In a row or column, the size asked for; 0 leaves it to the group.</summary>
+    /// <summary>
+    /// The size beyond the span of the anchors. In a row or column, the size asked for; 0 leaves it to the group.
+    /// </summary>
     public Vector2 SizeDelta { get; set => Change(ref field, value); }
 
     /// <summary>The pivot's offset from its place between the anchors. A row or column overrides it.</summary>

@@ -1,7 +1,8 @@
 namespace Hearthwick.Engine;
 
 /// <summary>Top to bottom.</summary>
-public sealed class Column(string name, float spacing = 0, Insets padding = default, Align align = Align.Start, Align crossAlign = Align.Centre)
+public sealed class Column(
+    string name, float spacing = 0, Insets padding = default, Align align = Align.Start, Align crossAlign = Align.Centre)
     : LayoutGroup(name, spacing, padding, align, crossAlign)
 {
     protected internal override float ContentWidth()

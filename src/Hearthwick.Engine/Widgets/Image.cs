@@ -40,7 +40,8 @@ public class Image(string name, Sprite? sprite = null) : Node(name)
 
         if (MeshEffect is not null)
         {
-            if (mesh?.Effect != MeshEffect || mesh.Size != box.Size || mesh.Color != Color) mesh = new Mesh(MeshEffect, box.Size, Color);
+            if (mesh?.Effect != MeshEffect || mesh.Size != box.Size || mesh.Color != Color)
+                mesh = new Mesh(MeshEffect, box.Size, Color);
             painter.DrawMesh(shown, mesh.Triangles, box);
             return;
         }

@@ -15,14 +15,17 @@ static class LayoutPass
         }
     }
 
-    /// <summary>A plain node set to fit measures as the largest of the children that stretch across it, with their margins.</summary>
+    /// <summary>
+    /// A plain node set to fit measures as the largest of the children that stretch across it, with their margins.
+    /// </summary>
     public static float WidthAroundChildren(Node node)
     {
         var width = 0f;
         if ((node.Fit & Fit.Width) == 0) return width;
         foreach (var child in node)
         {
-            if (child.Active && child.AnchorMax.X - child.AnchorMin.X == 1) width = Math.Max(width, child.ContentWidth() - child.SizeDelta.X);
+            if (child.Active && child.AnchorMax.X - child.AnchorMin.X == 1)
+                width = Math.Max(width, child.ContentWidth() - child.SizeDelta.X);
         }
         return width;
     }

@@ -1,7 +1,8 @@
 namespace Hearthwick.Engine;
 
 /// <summary>Left to right. When the row is too narrow, the children sized by their content give way alike.</summary>
-public sealed class Row(string name, float spacing = 0, Insets padding = default, Align align = Align.Start, Align crossAlign = Align.Centre)
+public sealed class Row(
+    string name, float spacing = 0, Insets padding = default, Align align = Align.Start, Align crossAlign = Align.Centre)
     : LayoutGroup(name, spacing, padding, align, crossAlign)
 {
     protected internal override float ContentWidth()
@@ -56,6 +57,8 @@ public sealed class Row(string name, float spacing = 0, Insets padding = default
     readonly record struct Shares(float Squeeze, float PerFlex, float Unused)
     {
         public float WidthOf(Node child) =>
-            FlexOf(child) > 0 ? FlexOf(child) * PerFlex : child.SizeDelta.X > 0 ? child.SizeDelta.X : child.ContentWidth() * Squeeze;
+            FlexOf(child) > 0 ? FlexOf(child) * PerFlex
+            : child.SizeDelta.X > 0 ? child.SizeDelta.X
+            : child.ContentWidth() * Squeeze;
     }
 }

@@ -14,7 +14,8 @@ public sealed class ScrollView : Image
     float velocity;
     float wheelLeft;
 
-    public ScrollView(string name, Sprite? background = null) : base(name, background) => (ClipsChildren, BlocksPointer) = (true, true);
+    public ScrollView(string name, Sprite? background = null) : base(name, background) =>
+        (ClipsChildren, BlocksPointer) = (true, true);
 
     public Node Content => Children[0];
     public Color BarColor { get; set; } = Color.White.Faded(0.45f);

@@ -57,7 +57,8 @@ public sealed class TextField : Image
     protected internal override void OnPointer(PointerEvent happening, Vector2 position)
     {
         base.OnPointer(happening, position);
-        if (!Interactable || happening is not (PointerEvent.Down or PointerEvent.Drag) || TextLabel.Layout is not { } layout) return;
+        if (!Interactable || happening is not (PointerEvent.Down or PointerEvent.Drag) || TextLabel.Layout is not { } layout)
+            return;
         Select();
         var offset = (FractionAt(position).X * Width - TextLabel.AnchoredPosition.X) / TextLabel.FontSize;
         Editor.MoveCaret(layout.Shaped.IndexAt(offset), select: happening == PointerEvent.Drag);
@@ -80,9 +81,11 @@ public sealed class TextField : Image
         var height = TextLabel.FontSize * 1.2f;
         var (left, top) = (TextLabel.AnchoredPosition.X, (context.Size.Y - height) / 2);
         var (start, end) = (OffsetOf(Editor.Marked.Start), OffsetOf(Editor.Marked.End));
-        if (Editor.Composition.Length > 0) painter.Fill(context.Part(left + start, top + height, end - start, 2), TextLabel.Color);
+        if (Editor.Composition.Length > 0)
+            painter.Fill(context.Part(left + start, top + height, end - start, 2), TextLabel.Color);
         else if (end > start) painter.Fill(context.Part(left + start, top, end - start, height), TextLabel.Color.Faded(0.25f));
-        if (Stage!.Clock.Time % 1 < 0.6) painter.Fill(context.Part(left + OffsetOf(Editor.ShownCaret), top, 2, height), TextLabel.Color);
+        if (Stage!.Clock.Time % 1 < 0.6)
+            painter.Fill(context.Part(left + OffsetOf(Editor.ShownCaret), top, 2, height), TextLabel.Color);
     }
 
     protected override void OnCopied()

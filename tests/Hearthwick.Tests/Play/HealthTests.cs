@@ -98,7 +98,8 @@ public sealed class HealthTests
     [Fact]
     public void ALargeOutbreakStrikesExactlyItsNumber()
     {
-        using var player = Player.WithRealm(("farmer", 70_001), ("miner", 20_003), ("woodcutter", 9_007), ("tanner", 13), ("cleric", 5));
+        using var player = Player.WithRealm(
+            ("farmer", 70_001), ("miner", 20_003), ("woodcutter", 9_007), ("tanner", 13), ("cleric", 5));
         var health = new Health(player.Realm, herald: null!, new Rng(1));
 
         Assert.All(Enumerable.Range(101, 20), size => Assert.Equal(size, health.plague(size)));

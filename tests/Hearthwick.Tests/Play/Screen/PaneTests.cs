@@ -1,5 +1,4 @@
 using Hearthwick.Engine;
-using Hearthwick.Framework;
 using Hearthwick.Play.Screen;
 
 namespace Hearthwick.Tests;
@@ -40,8 +39,8 @@ public sealed class PaneTests
     [Fact]
     public void A_prestige_takes_the_larger_steps_away()
     {
-        using var player = Player.WithRealm(("tent", 4000), ("masonry", 1), ("architecture", 1));
-        player.Scene.Game.AddCurrency(Curr.Gold, player.App.Foundation.App.Options.ServiceAmount);
+        using var player = Player.WithRealm(("tent", 4000), ("standard", 1), ("masonry", 1), ("architecture", 1));
+        player.Realm.wonder["food"] = 1;
         player.Realm.wonder.completed = true;
         player.Open("Buildings");
         player.Tap("BuildingsCategoryTabs4");

@@ -28,7 +28,8 @@ public sealed class BattleDust(Node ui, RaidingClass raiding, Stage stage)
         }
     }
 
-    private static DustPuff[] Pool(Node template) => [.. Enumerable.Range(0, PoolSize).Select(_ => new DustPuff(template.Clone()))];
+    private static DustPuff[] Pool(Node template) =>
+        [.. Enumerable.Range(0, PoolSize).Select(_ => new DustPuff(template.Clone()))];
 
     private float NextPause() => stage.Rng.Range(0.1f, 0.3f);
 
