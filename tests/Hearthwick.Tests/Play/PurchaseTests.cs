@@ -115,4 +115,17 @@ public sealed class PurchaseTests
 
     private static Player Barracks(params (string, float)[] more) =>
         Player.WithRealm([("standard", 1), ("barracks", 2), ("food", 200), .. more]);
+
+    [Fact]
+    public void APurchaseThatBringsALevelIsSavedWithItsGoods()
+    {
+        using var player = Player.WithRealm(("tent", 1), ("unemployed", 1));
+        for (var tap = 0; tap < 99; tap++)
+            player.Rules.Gathering.increment("wood");
+
+        player.Rules.Purchases.doPurchase(player["woodcutter"]);
+        player.Crash();
+
+        Assert.Equal((2, 1, 0), (player["gold"].owned, player["woodcutter"].owned, player["unemployed"].owned));
+    }
 }

@@ -28,7 +28,6 @@ public sealed class Deliveries(
         if (purchaseObj.DurationTotal != 0)
             Announce(purchaseObj, num);
 
-        experience.AddXP(1);
         Timers.Clear(purchaseObj);
         purchaseObj.owned += num;
         if (realm.RewardedVideoObject == purchaseObj)
@@ -39,6 +38,8 @@ public sealed class Deliveries(
         else
             ApplyEffects(purchaseObj, num);
 
+        // Not before the goods are in: a new level saves the game, and the price has already been taken.
+        experience.AddXP(1);
         display.ShowDelivered(purchaseObj, num);
         display.UpdateStuffAfterPurchase(purchaseObj);
     }
