@@ -35,6 +35,15 @@ public sealed class RowTests
     }
 
     [Fact]
+    public void Troops_above_their_limit_can_be_dismissed_but_not_by_the_plus_button()
+    {
+        using var player = Player.WithRealm(("standard", 1), ("barracks", 2), ("soldier", 25), ("food", 200));
+        player.Open("Conquest");
+
+        Assert.Equal((("-5", true), ("+1", false)), (player.Minus("soldier"), player.Plus("soldier")));
+    }
+
+    [Fact]
     public void A_timer_takes_the_place_of_the_cost_and_locks_the_button_for_two_seconds()
     {
         using var player = Player.WithRealm(("mansion", 2), ("wood", 200), ("skins", 200));

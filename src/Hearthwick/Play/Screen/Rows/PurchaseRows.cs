@@ -126,7 +126,8 @@ public sealed class PurchaseRows(
     private void UpdateQuantityButtons(CivObj obj, RowData row)
     {
         var (most, fewest) = (Math.Max(-CivObj.NoLimit, costs.canPurchase(obj)), costs.canPurchase(obj, -CivObj.NoLimit));
-        row.PurchaseQuantityP = Math.Abs(Math.Min(Math.Max(state.Increment, fewest), most));
+        // Above the limit a purchase turns into a sale of the surplus, which a plus button must not offer.
+        row.PurchaseQuantityP = Math.Max(0, Math.Min(state.Increment, most));
         row.PurchaseQuantityN = -Math.Abs(Math.Min(Math.Max(-state.Increment, fewest), most));
         getReqText(obj, Math.Max(1, row.PurchaseQuantityP), false);
         if (timers.HandleDuration(obj, row))
