@@ -24,8 +24,9 @@ static class Program
         try
         {
             var (desktop, game) = DesktopOptions.Read(args);
-            Play(desktop, game, closing.Token);
-            return 0;
+            if (Play(desktop, game, closing.Token)) return 0;
+            Console.Error.WriteLine($"Hearthwick could not save to {desktop.DataDir}. The last good save is still there.");
+            return 1;
         }
         catch (StartException error)
         {
@@ -40,13 +41,16 @@ static class Program
         }
     }
 
-    static void Play(DesktopOptions desktop, AppOptions game, CancellationToken closing)
+    /// <summary>False when the last save did not reach the disk.</summary>
+    static bool Play(DesktopOptions desktop, AppOptions game, CancellationToken closing)
     {
         var time = TimeProvider.System;
         using var folder = new DataFolder(desktop.DataDir);
         using var logFile = new FileLog(folder.Files, time);
         using var logs = new LoggerFactory([logFile]);
         var log = logs.CreateLogger("Desktop");
+        AppDomain.CurrentDomain.UnhandledException +=
+            (_, crash) => log.LogCritical(crash.ExceptionObject as Exception, "The game has to close");
 
         using var sdl = new SdlSystem();
         using var server = game.ServerHost == "" ? new BuiltInServer(folder.Files, game.Signing, time, logs) : null;
@@ -78,14 +82,14 @@ static class Program
         {
             new FrameLoop(stage, window, time, log).Run(closing);
         }
-        catch (Exception error)
+        catch
         {
-            log.LogCritical(error, "The game has to close");
+            // Not a finally block, which an exception that nothing catches may never run.
+            app.Quit();
             throw;
         }
-        finally
-        {
-            app.Quit();
-        }
+
+        app.Quit();
+        return !app.Foundation.Saver.needsSave();
     }
 }

@@ -58,7 +58,7 @@ public static class DiskTrial
 
         await game.UntilGameScreen(meanwhile: game.ClickOn(twin, "PopupTwo1"));
         await game.UntilLogged(Complaint);
-        await game.Close();
+        await game.Close(expectedExitCode: 1);
         Assert.Equal(kept, folder.Entries);
     }
 }

@@ -72,12 +72,12 @@ public sealed class RealGame : IDisposable
     }
 
     /// <summary>Closes the window as a player would, through the window manager.</summary>
-    public async Task Close()
+    public async Task Close(int expectedExitCode = 0)
     {
         await Xdo("windowactivate --sync");
         await Shell.Run("xdotool", "key", "alt+F4");
         await Shell.Until("the game has closed", () => Process.HasExited);
-        Assert.Equal(0, Process.ExitCode);
+        Assert.Equal(expectedExitCode, Process.ExitCode);
     }
 
     public void Dispose()

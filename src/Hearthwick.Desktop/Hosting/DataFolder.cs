@@ -8,6 +8,7 @@ namespace Hearthwick.Desktop;
 public sealed class DataFolder : IDisposable
 {
     const string DeviceIdFile = "device-id";
+    const int DeviceIdLength = 32;
     const string LockFile = "running.lock";
 
     readonly FileStream? claim;
@@ -23,6 +24,7 @@ public sealed class DataFolder : IDisposable
         {
             throw new StartException($"The data folder {path} can't be used: {error.Message}", error);
         }
+        CloseIfEmpty();
         claim = Claim();
     }
 
@@ -31,10 +33,11 @@ public sealed class DataFolder : IDisposable
     /// <summary>Random, made once for each folder. The save keeps it too, so losing this file loses nothing.</summary>
     public string DeviceId()
     {
-        var fresh = RandomNumberGenerator.GetHexString(32, lowercase: true);
+        var fresh = RandomNumberGenerator.GetHexString(DeviceIdLength, lowercase: true);
         try
         {
-            if (Files.ReadText(DeviceIdFile)?.Trim() is { Length: > 0 } known) return known;
+            if (Files.ReadText(DeviceIdFile)?.Trim() is { Length: DeviceIdLength } known && known.All(char.IsAsciiHexDigit))
+                return known;
             Files.Replace(DeviceIdFile, Encoding.ASCII.GetBytes(fresh));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -45,6 +48,20 @@ public sealed class DataFolder : IDisposable
     }
 
     public void Dispose() => claim?.Dispose();
+
+    // A folder made for the game beforehand becomes private too. One that holds other things is not ours to change.
+    void CloseIfEmpty()
+    {
+        try
+        {
+            if (!OperatingSystem.IsWindows() && !Directory.EnumerateFileSystemEntries(Files.Folder).Any())
+                File.SetUnixFileMode(Files.Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The files in it are private whatever the folder is.
+        }
+    }
 
     // The system drops the lock with the process, however that ends. It is taken for reading so that a read-only disk allows it.
     FileStream? Claim()

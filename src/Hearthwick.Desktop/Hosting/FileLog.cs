@@ -11,14 +11,17 @@ public sealed class FileLog(PrivateFiles files, TimeProvider time, int maxBytes 
     public const string FileName = "hearthwick.log";
     public const string OlderFileName = "hearthwick.old.log";
 
+    const int LongestMessage = 8_000;
+    const int MessagesCounted = 256;
+
     readonly Lock writing = new();
     readonly List<string> secrets = [];
-    string lastMessage = "";
-    int repeats;
+    readonly Dictionary<int, int> timesSeen = [];
 
     /// <summary>Blanks the text out of every later line, wherever it may turn up.</summary>
     public void Conceal(string secret)
     {
+        if (secret.Length == 0) return;
         lock (writing) secrets.Add(secret);
     }
 
@@ -31,11 +34,13 @@ public sealed class FileLog(PrivateFiles files, TimeProvider time, int maxBytes 
         lock (writing)
         {
             // A fault that recurs every frame is written at its 1st, 2nd, 4th, 8th... time, and so can't push the rest out.
-            repeats = message == lastMessage ? repeats + 1 : 1;
-            lastMessage = message;
+            if (timesSeen.Count > MessagesCounted) timesSeen.Clear();
+            var key = message.GetHashCode(StringComparison.Ordinal);
+            var repeats = timesSeen[key] = timesSeen.GetValueOrDefault(key) + 1;
             if (!int.IsPow2(repeats)) return;
 
             var shown = secrets.Aggregate(message, (text, secret) => text.Replace(secret, "***", StringComparison.Ordinal));
+            if (shown.Length > LongestMessage) shown = shown[..LongestMessage] + "...";
             var stamp = time.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
             Append($"{stamp} {shown}{(repeats > 1 ? $" ({repeats} times)" : "")}{Environment.NewLine}");
         }

@@ -11,8 +11,6 @@ public sealed class Preferences(PrivateFiles files, ILogger log)
 
     Dictionary<string, string> Values => field ??= Read();
 
-    public bool HasKey(string key) => Values.ContainsKey(key);
-
     public string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key) ?? fallback;
 
     public int GetInt(string key, int fallback = 0) =>

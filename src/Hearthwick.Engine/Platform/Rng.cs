@@ -5,7 +5,7 @@ public class Rng(int seed)
 {
     const int Steps = 1 << 24;
 
-    Random random = new(seed);
+    readonly Random random = new(seed);
 
     /// <summary>From 0 to 1, both included.</summary>
     public virtual float Value => random.Next(Steps + 1) / (float)Steps;
@@ -15,6 +15,4 @@ public class Rng(int seed)
     public float Range(float min, float max) => min + (max - min) * Value;
 
     public T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
-
-    public void Reseed(int newSeed) => random = new Random(newSeed);
 }

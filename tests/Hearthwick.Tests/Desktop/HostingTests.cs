@@ -81,7 +81,11 @@ public sealed class HostingTests : IDisposable
         file.Conceal("s3cret");
 
         for (var i = 0; i < 500; i++) log.LogError("Line {Number}", i);
-        for (var i = 0; i < 5000; i++) log.LogError(new IOException("at ?id=s3cret"), "Again");
+        for (var i = 0; i < 5000; i++)
+        {
+            log.LogError(new IOException("at ?id=s3cret"), "Again");
+            log.LogError("And again");
+        }
 
         var text = folder.Files.ReadText(FileLog.OlderFileName) + folder.Files.ReadText(FileLog.FileName);
         Assert.InRange(text.Length, 2000, 4400);
