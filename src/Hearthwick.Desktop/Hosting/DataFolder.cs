@@ -24,7 +24,7 @@ public sealed class DataFolder : IDisposable
         {
             throw new StartException($"The data folder {path} can't be used: {error.Message}", error);
         }
-        CloseIfEmpty();
+        Files.CloseIfEmpty();
         claim = Claim();
     }
 
@@ -48,20 +48,6 @@ public sealed class DataFolder : IDisposable
     }
 
     public void Dispose() => claim?.Dispose();
-
-    // A folder made for the game beforehand becomes private too. One that holds other things is not ours to change.
-    void CloseIfEmpty()
-    {
-        try
-        {
-            if (!OperatingSystem.IsWindows() && !Directory.EnumerateFileSystemEntries(Files.Folder).Any())
-                File.SetUnixFileMode(Files.Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // The files in it are private whatever the folder is.
-        }
-    }
 
     // The system drops the lock with the process, however that ends. It is taken for reading so that a read-only disk allows it.
     FileStream? Claim()

@@ -22,6 +22,7 @@ public sealed class CivData : IReadOnlyCollection<CivObj>
         lootable = Vulnerable(resourceData);
         sackable = Vulnerable(buildingData);
         killable = Vulnerable(unitData);
+        Dogs = [this["dog"], this["farmdog"], this["forestdog"], this["cavedog"]];
     }
 
     public ContentHooks Hooks { get; }
@@ -48,6 +49,9 @@ public sealed class CivData : IReadOnlyCollection<CivObj>
 
     /// <summary>The units that mobs can kill and disease can strike.</summary>
     public IReadOnlyList<CivObj> killable { get; }
+
+    /// <summary>The tamed wolves, idle and at work.</summary>
+    public IReadOnlyList<CivObj> Dogs { get; }
 
     public int Count => byId.Count;
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Hearthwick.Engine;
 
 namespace Hearthwick.Framework;
 
@@ -9,16 +10,7 @@ public sealed class DiskStoreFiles : IStoreFiles
 
     public string Read(string path) => File.ReadAllText(path, Encoding.UTF8);
 
-    public void Write(string path, string text)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
-        using var file = new FileStream(path, options);
-        file.Write(Encoding.UTF8.GetBytes(text));
-        file.Flush(flushToDisk: true);
-    }
+    public void Write(string path, string text) => PrivateFiles.WriteThrough(path, Encoding.UTF8.GetBytes(text));
 
     public void Move(string from, string to) => File.Move(from, to, overwrite: true);
 }

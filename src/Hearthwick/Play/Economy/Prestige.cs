@@ -33,7 +33,7 @@ public sealed class Prestige(
 
         rows.ShowUpgradeIcons();
         for (var size = 0; size < realm.civData.civSizes.Count; size++)
-            saver.Set($"RaidsAtLevel{size}", 0);
+            saver.Set(RaidScores.RaidsAtLevelKey(size), 0);
         savedGame.SaveGame();
     }
 

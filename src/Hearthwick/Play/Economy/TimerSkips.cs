@@ -10,7 +10,7 @@ public sealed class TimerSkips(
     Saver saver)
 {
     /// <summary>So that a double tap on a purchase button doesn't spend gold.</summary>
-    private const int GuardSeconds = 2;
+    public const int GuardSeconds = 2;
 
     private const int DearestWithoutAsking = 40;
 

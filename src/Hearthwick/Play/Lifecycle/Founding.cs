@@ -10,7 +10,6 @@ public sealed class Founding(
     Realm realm, SavedGame savedGame, User user, Naming naming, Herald herald, IServerClock clock, Saver saver, Rng rng)
 {
     private const string LaunchedKey = "LaunchedBefore";
-    private const string RaidKey = "RaidInProgress";
 
     /// <summary>True when this is the first launch.</summary>
     public bool OpenOrFound()
@@ -46,7 +45,7 @@ public sealed class Founding(
 
     private void SettleAbandonedRaid()
     {
-        if (!saver.GetBoolean(RaidKey))
+        if (!saver.GetBoolean(Invasion.InProgressKey))
             return;
 
         if (clock.PlayOffline)
@@ -61,7 +60,7 @@ public sealed class Founding(
             herald.Popups.Popup(herald.L("RaidQuitWarning"));
         }
 
-        saver.Set(RaidKey, false);
+        saver.Set(Invasion.InProgressKey, false);
         savedGame.SaveGame();
     }
 }

@@ -15,8 +15,6 @@ public sealed class Health(Realm realm, Herald herald, Rng rng)
         "blacksmith", "unemployed",
     ];
 
-    private static readonly string[] Dogs = ["dog", "farmdog", "forestdog", "cavedog"];
-
     private readonly CivData civData = realm.civData;
     private readonly PopulationClass population = realm.population;
 
@@ -38,8 +36,8 @@ public sealed class Health(Realm realm, Herald herald, Rng rng)
     /// <summary>No healer treats dogs, so a saved game must not keep any sick.</summary>
     public void HealDogs()
     {
-        foreach (var dog in Dogs.Where(dog => civData[dog].ill > 0))
-            heal(dog, civData[dog].ill);
+        foreach (var dog in civData.Dogs.Where(dog => dog.ill > 0))
+            heal(dog.id, dog.ill);
     }
 
     public void doHealers()

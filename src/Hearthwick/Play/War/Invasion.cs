@@ -8,7 +8,7 @@ namespace Hearthwick.Play;
 public sealed class Invasion(
     Realm realm, IRaidDisplay display, IRaidPanel raidPanel, IPurchaseRows rows, Tunes tunes, Saver saver, Rng rng)
 {
-    private const string InProgressKey = "RaidInProgress";
+    public const string InProgressKey = "RaidInProgress";
 
     private readonly CivData civData = realm.civData;
     private readonly RaidingClass raiding = realm.raiding;

@@ -7,8 +7,6 @@ namespace Hearthwick.Play;
 /// <summary>Wolves, bandits and barbarians: when they come, how many, and whom they fight.</summary>
 public sealed class Mobs(Realm realm, Combat combat, ITicker ticker, IBadges badges, IRaidPanel raidPanel, Rng rng)
 {
-    private static readonly string[] Dogs = ["dog", "farmdog", "forestdog", "cavedog"];
-
     private readonly CivData civData = realm.civData;
 
     public void doMobs()
@@ -34,7 +32,7 @@ public sealed class Mobs(Realm realm, Combat combat, ITicker ticker, IBadges bad
     // Bait draws wolves sooner and more surely, until ten dogs have been tamed.
     private bool AttackComes(int people, out bool lured)
     {
-        var tamed = MathF.Min(1, Dogs.Sum(id => civData[id].owned) / 10);
+        var tamed = MathF.Min(1, civData.Dogs.Sum(dog => dog.owned) / 10);
         var baiting = civData.Owns("baiting");
         var interval = baiting && tamed < 1 ? (int)((tamed * 3 + 2) * 60) : 300;
         lured = false;

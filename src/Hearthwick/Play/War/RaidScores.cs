@@ -11,6 +11,9 @@ public sealed class RaidScores(Realm realm, Herald herald, Saver saver, Rng rng)
     public int SkullsFromRaid { get; private set; }
     public int TrophiesFromRaid { get; private set; }
 
+    /// <summary>Where the store counts the raids on one size of civilisation.</summary>
+    public static string RaidsAtLevelKey(int size) => "RaidsAtLevel" + Invariant.Text(size);
+
     public void Award()
     {
         var skulls = Invariant.RoundToInt(rng.Range(0.5f, 0.8f) * 15);
@@ -33,7 +36,7 @@ public sealed class RaidScores(Realm realm, Herald herald, Saver saver, Rng rng)
                 "Raid larger civs to keep earning max Skulls and Trophies.");
         }
 
-        var key = "RaidsAtLevel" + Invariant.Text(realm.raiding.last);
+        var key = RaidsAtLevelKey(realm.raiding.last);
         var before = saver.GetInt(key);
         saver.Set(key, before + 1);
         saver.Save();

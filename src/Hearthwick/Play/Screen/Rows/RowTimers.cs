@@ -10,9 +10,6 @@ public sealed class RowTimers(Resources resources, Realm realm, IRowTemplates te
 {
     private const int PriceSize = 36;
 
-    // A second click on a plus button must not spend gold on the timer that the first one started.
-    private const int LockedSeconds = 2;
-
     private readonly Sprite DurationGoldIcon = resources.Sprite("resource/gold");
     private readonly Sprite DurationVideoIcon = resources.Sprite("icon/video");
 
@@ -31,8 +28,8 @@ public sealed class RowTimers(Resources resources, Realm realm, IRowTemplates te
         ShowPrice(obj, row);
         row.DurationFill.LocalScale = new Vector3(clock.PlayOffline ? 0 : 0.05f + 0.95f * elapsed / obj.DurationTotal, 1, 1);
         row.DurationCounter.Text = ShortNumbers.TimeLeft(left);
-        row.PurchaseButtonP.Interactable = elapsed >= LockedSeconds;
-        row.DurationGold.Color = Color.White.Faded(elapsed < LockedSeconds ? 0.5f : 1);
+        row.PurchaseButtonP.Interactable = elapsed >= TimerSkips.GuardSeconds;
+        row.DurationGold.Color = Color.White.Faded(elapsed < TimerSkips.GuardSeconds ? 0.5f : 1);
         return true;
     }
 
