@@ -31,7 +31,7 @@ public class ContentTextTests
     }
 
     [Theory]
-    [InlineData("German", "Training")]
+    [InlineData("German", "Training Palisade")]
     [InlineData("Spanish", "metal")]
     [InlineData("French", "tanneries temples archers dragons bandits")]
     [InlineData("Japanese", "")]
