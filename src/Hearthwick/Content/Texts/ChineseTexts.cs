@@ -18,7 +18,7 @@ internal static class ChineseTexts
         Named("gold", "黄金"),
         Counted("corpses", "尸体", "尸体"),
 
-        Named("freeLand", "自由土地"),
+        Named("freeLand", "空闲土地"),
         Counted("tent", "帐篷", "帐篷", "最高人口数增加 1 人"),
         Counted("hut", "棚屋", "棚屋", "最高人口数增加 3 人"),
         Counted("cottage", "村舍", "村舍", "最高人口数增加 6 人"),

@@ -50,7 +50,7 @@ internal static class SpanishTexts
         Named("rangedcombat", "balística", "Construye campos de tiro"),
         Named("writing", "escritura", "Los clérigos generan más fe"),
         Named("construction", "construcción", "Desbloquea más edificios"),
-        Named("butchering", "carnicería", "Los granjeros dan más pieles"),
+        Named("butchering", "despiece", "Los granjeros dan más pieles"),
         Named("gardening", "jardinería", "Los leñadores dan más hierbas"),
         Named("extraction", "extracción", "Los mineros dan más mineral"),
         Named("tenements", "conventillos", "+2 trabajadores por casa"),
