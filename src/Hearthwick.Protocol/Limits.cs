@@ -16,6 +16,9 @@ public static class Limits
     public const int MottoLength = 100;
     public const int MessageLength = 200;
 
+    /// <summary>The newest messages of a clan's chat; older ones are dropped.</summary>
+    public const int ChatMessagesKept = 100;
+
     public const int CrewMembers = 20;
     public const int CrewIcons = 16;
 

@@ -22,7 +22,6 @@ public class HostileInputTests
             (own.Plunder("Ann", "Civ", 5, 3, token).With("Progress2", "4"), "00"),
             (own.Plunder("Ann", "Civ", 1000, 3, token), "0"),
             (own.Plunder("Ann", "Civ", 5, -3, token), "0"),
-            (own.Plunder("Ann", "Civ", 5, 3, crew[1].Token), "000"),
             (own.CrewAdvance("Ann", "Civ", 5, 3, token).With("PlayerName", "Eve"), "00"),
             (own.CrewLeave().With("DeviceID", crew[1].DeviceId), "-1"),
             (own.CrewKick(id, "Cy").With("MemberToKick", "Bob"), "-1"),
@@ -68,7 +67,12 @@ public class HostileInputTests
 
         var plunder = ann.Requests.Plunder("Ann", "Civ", 5, 3, token);
         var replies = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => world.Http.Send(plunder)));
-        Assert.Equal(7, replies.Count(reply => reply == "000"));
+        string live = Assert.Single(replies, reply => !reply.StartsWith("-1:", StringComparison.Ordinal));
+        Assert.Equal(Enumerable.Repeat($"-1:{live}", 7), replies.Where(reply => reply != live));
+
+        string after = world.Dump();
+        Assert.Equal($"-1:{live}", await world.Http.Send(ann.Requests.Plunder("Ann", "Civ", 5, 3, new string('0', 32))));
+        Assert.Equal(after, world.Dump());
         Assert.Equal("Ann,10,6", (await ann.Check())[3]);
     }
 

@@ -3,19 +3,21 @@ namespace Hearthwick.Server;
 /// <summary>Credits the skulls and trophies of a won raid.</summary>
 sealed class PlunderScripts(Signatures sign, TimeProvider time)
 {
-    const string Malformed = "0", Forged = "00", StaleToken = "000";
+    const string Malformed = "0", Forged = "00";
 
     delegate string Signature(string deviceId, string playerName, int skulls, int trophies, string secret);
 
-    public string Report(SqliteConnection db, Fields fields) =>
-        Credit(db, fields, sign.Plunder, onStale: _ => StaleToken, onCredited: token => token);
+    /// <summary>
+    /// A game whose last reply was lost holds a token that was retired with it. The refusal hands over the live one, so that
+    /// the game can send its report again; the spent token still stops a copy of any earlier request.
+    /// </summary>
+    public string Report(SqliteConnection db, Fields fields) => Credit(db, fields, sign.Plunder, onCredited: token => token);
 
-    /// <summary>The older script: the same report with another signature and other replies.</summary>
+    /// <summary>The older script: the same report with another signature and another reply.</summary>
     public string Advance(SqliteConnection db, Fields fields) =>
-        Credit(db, fields, sign.Advance, onStale: player => player.Refusal, onCredited: token => $"1:{token}");
+        Credit(db, fields, sign.Advance, onCredited: token => $"1:{token}");
 
-    string Credit(
-        SqliteConnection db, Fields fields, Signature signature, Func<Player, string> onStale, Func<string, string> onCredited)
+    string Credit(SqliteConnection db, Fields fields, Signature signature, Func<string, string> onCredited)
     {
         if (fields.Int("Progress", 0, Limits.PlunderScore) is not { } skulls
             || fields.Int("Progress2", 0, Limits.PlunderScore) is not { } trophies
@@ -24,7 +26,7 @@ sealed class PlunderScripts(Signatures sign, TimeProvider time)
         if (!fields.IsSigned(signature(fields.DeviceId, fields["PlayerName"], skulls, trophies, fields["Secret"])))
             return Forged;
         if (!player.SentToken(fields))
-            return onStale(player);
+            return player.Refusal;
 
         db.Rename(player, fields.Name("PlayerName"), fields.Name("CivName"));
         db.Execute(

@@ -6,6 +6,8 @@ namespace Hearthwick.Tests.Crews;
 
 public sealed class ChatTests : IDisposable
 {
+    private const string NotSent = "Your message was not sent. Please try again.";
+
     private readonly Player lord = Lord();
     private readonly Stranger wenna;
 
@@ -80,7 +82,7 @@ public sealed class ChatTests : IDisposable
         {
             lord.Script(Scripts.SendMessage, reply);
             lord.Say("Hello");
-            Assert.Equal("Error", lord.TakePopup());
+            Assert.Equal(NotSent, lord.TakePopup());
             Assert.Equal((token, "Hello"), (lord.Saver.Get("Secret"), lord.Typed("CrewChatInput")));
             Assert.False(lord.Sees("CrewLoadingWheel"));
         }
@@ -88,8 +90,28 @@ public sealed class ChatTests : IDisposable
         lord.Unscript();
         lord.Saver.Set("Secret", "stale");
         lord.Press("CrewChatSendButton");
-        Assert.Equal("Error", lord.TakePopup());
+        Assert.Equal(NotSent, lord.TakePopup());
         lord.Press("CrewChatSendButton");
         Assert.Equal(["Aldric Hello"], Lines);
+    }
+
+    [Fact]
+    public void TheChatKeepsNoMoreLinesThanTheServer()
+    {
+        var (said, token) = (0, lord.Saver.Get("Secret"));
+        lord.Host.Network.Intercept = call =>
+        {
+            if (!call.Url.EndsWith(Scripts.GetMessages, StringComparison.Ordinal))
+                return null;
+            var lines = Enumerable.Range(said + 1, 70).Select(line => $"Wenna,{line}");
+            said += 70;
+            return new WebReply($"1:{said}:{string.Join(';', lines)}:{token}");
+        };
+
+        lord.Wait(21 * 3);
+
+        Assert.True(said >= 210);
+        Assert.Equal([.. Enumerable.Range(said - 99, 100).Select(line => $"Wenna {line}")], Lines);
+        Assert.Equal(101, lord.Find<Node>("CrewChatLines").Descendants().Count(node => node.Name == "CrewChatMessageObject"));
     }
 }

@@ -1,3 +1,4 @@
+using Hearthwick.Engine;
 using Hearthwick.Protocol;
 using static Hearthwick.Tests.Crews.ClanPlay;
 
@@ -67,6 +68,32 @@ public class FailureTests
         Assert.Equal(popup, lord.TakePopup());
         Assert.True(lord.Sees("MyCrewMenu"));
         Assert.False(lord.Sees("CrewKickMenu"));
+    }
+
+    [Fact]
+    public void TheChatSaysInThePlayersLanguageThatItFailedAndGoesOnRefreshing()
+    {
+        using var lord = Lord(new PlayerOptions { Language = SystemLanguage.German });
+        var wenna = new Stranger(lord.World, "Wenna").Join(lord.Saver.GetInt("CrewID"));
+        lord.ClosePopups();
+        lord.Script(Scripts.GetMessages, null);
+
+        lord.Press(ChatTab);
+        Assert.Equal("Der Clan-Chat konnte nicht aktualisiert werden. Er versucht es gleich noch einmal.", lord.TakePopup());
+        lord.Script(Scripts.GetMessages, "1:x::y");
+        lord.Wait(21);
+        Assert.Equal((2, false), (lord.Sent(Scripts.GetMessages), lord.HasPopup));
+
+        lord.Script(Scripts.SendMessage, null);
+        lord.Say("Hallo");
+        Assert.Equal("Deine Nachricht wurde nicht gesendet. Bitte versuche es noch einmal.", lord.TakePopup());
+        Assert.Equal("Hallo", lord.Typed("CrewChatInput"));
+
+        lord.Unscript();
+        wenna.Say("Da bin ich");
+        lord.Wait(21);
+        Assert.Equal(["Wenna Da bin ich"], lord.Texts("CrewChatMessageObject"));
+        Assert.Equal(3, lord.Host.Log.Lines.Count(line => line.StartsWith("The clan chat", StringComparison.Ordinal)));
     }
 
     private static void Kick(Player lord)

@@ -1,12 +1,14 @@
 using Hearthwick.Engine;
 using Hearthwick.Framework;
+using Hearthwick.Play;
 using Hearthwick.Protocol;
+using Microsoft.Extensions.Logging;
 
 namespace Hearthwick.Crews;
 
 /// <summary>Fetches and sends the clan's messages, and keeps fetching while the chat is in sight.</summary>
 public sealed class CrewChat(
-    CrewServer server, Membership membership, CrewCounters counters, Tunes tunes, Popups popups, TaskRunner tasks,
+    CrewServer server, Membership membership, CrewCounters counters, Tunes tunes, Herald herald, ILogger log, TaskRunner tasks,
     CrewViews views, ChatView view)
 {
     private const string Fetch = "ChatFetch";
@@ -14,24 +16,10 @@ public sealed class CrewChat(
     private readonly List<ChatMessage> messages = [];
     private int CrewChatLastMessageID;
 
-    public void CheckChat()
-    {
-        views.ShowPage(CrewPage.Chat);
-        StopRefresh();
-        if (!counters.TakeChatFetch())
-        {
-            StartRefresh();
-            views.ShowInMenu();
-            return;
-        }
+    /// <summary>The last fetch failed. A refresh that fails again says nothing more, or a chat left open would nag.</summary>
+    private bool fetchFailed;
 
-        views.ShowWheelOverMenu();
-        tasks.Restart(Fetch, server.Ask(server.Requests.GetMessages(membership.CrewID, CrewChatLastMessageID), reply =>
-        {
-            Receive(reply);
-            views.ShowInMenu();
-        }));
-    }
+    public void CheckChat() => CheckChat(askedByPlayer: true);
 
     public void CrewSendMessage(string text)
     {
@@ -46,14 +34,24 @@ public sealed class CrewChat(
         {
             views.ShowPage(CrewPage.Chat);
             views.ShowInMenu();
-            if (Receive(reply))
+            if (Receive(reply, "message"))
+            {
                 view.BeginNextMessage();
+                return;
+            }
+
+            herald.Popups.Popup(herald.L("ChatNotSent"));
+            StartRefresh();
         }));
     }
 
     public void CrewShowMessages(string Mess)
     {
         messages.AddRange(CrewReplies.ParseMessages(Mess));
+
+        // The server keeps no more than these, and a chat that runs for days must not grow without end.
+        if (messages.Count > Limits.ChatMessagesKept)
+            messages.RemoveRange(0, messages.Count - Limits.ChatMessagesKept);
         view.Show(messages);
         StartRefresh();
     }
@@ -70,6 +68,32 @@ public sealed class CrewChat(
         counters.ExpireChat();
     }
 
+    private void CheckChat(bool askedByPlayer)
+    {
+        views.ShowPage(CrewPage.Chat);
+        StopRefresh();
+        if (!counters.TakeChatFetch())
+        {
+            StartRefresh();
+            views.ShowInMenu();
+            return;
+        }
+
+        views.ShowWheelOverMenu();
+        tasks.Restart(Fetch, server.Ask(server.Requests.GetMessages(membership.CrewID, CrewChatLastMessageID), reply =>
+        {
+            var failedBefore = fetchFailed;
+            fetchFailed = !Receive(reply, "fetch");
+            if (fetchFailed)
+            {
+                if (askedByPlayer || !failedBefore)
+                    herald.Popups.Popup(herald.L("ChatNotUpdated"));
+                StartRefresh();
+            }
+            views.ShowInMenu();
+        }));
+    }
+
     private void StartRefresh() => tasks.Restart(nameof(ChatRefresh), ChatRefresh());
 
     private IEnumerator<Wait> ChatRefresh()
@@ -83,10 +107,11 @@ public sealed class CrewChat(
 
         // A check may have taken the pane away meanwhile, and the chat must not come back over the join list.
         if (views.IsInMenuShown)
-            CheckChat();
+            CheckChat(askedByPlayer: false);
     }
 
-    private bool Receive(string? reply)
+    /// <summary>Takes in a reply, and logs what went wrong with one that brought no news, but never the reply itself.</summary>
+    private bool Receive(string? reply, string request)
     {
         switch (reply?.Split(':'))
         {
@@ -97,10 +122,14 @@ public sealed class CrewChat(
                 return true;
             case ["-1", var secret]:
                 server.RenewSecret(secret);
-                break;
+                log.LogWarning("The clan chat's {Request} was refused", request);
+                return false;
+            case null:
+                log.LogWarning("The clan chat's {Request} got no reply", request);
+                return false;
+            default:
+                log.LogWarning("The clan chat's {Request} got a reply it cannot read", request);
+                return false;
         }
-
-        popups.Popup("Error");
-        return false;
     }
 }

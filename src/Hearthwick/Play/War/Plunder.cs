@@ -30,17 +30,49 @@ public sealed class Plunder(
         crews.ExpireCrewCheck();
 
         var (skulls, trophies) = (scores.SkullsFromRaid, scores.TrophiesFromRaid);
-        var report = server.Send(server.Requests.Plunder(user.PlayerName, realm.CivName, skulls, trophies, server.Secret));
+        var report = Report(skulls, trophies);
         yield return Wait.For(report);
-        if (report is { Error: null, Text: not ("" or "0" or "00" or "000") })
+
+        // A lost reply leaves the game a token that the server has since retired. The refusal brings the live one, and
+        // the report goes again, once, with that.
+        if (Refusal(report) is { Length: > 0 } live)
         {
-            server.Secret = report.Text;
-            saver.Save();
+            RenewSecret(live);
+            report = Report(skulls, trophies);
+            yield return Wait.For(report);
         }
+
+        Renew(report);
 
         var skullsLine = skulls == 0 && herald.IsEnglish ? "NO CLAN" : "+" + Invariant.Text(skulls);
         display.ShowPlunder(trophies, skullsLine, ConvertStringToPlunderAmount);
         Pay();
+    }
+
+    /// <summary>The token that a refused report brought, or null when the report wasn't refused.</summary>
+    private static string? Refusal(WebRequest report) =>
+        report is { Error: null, Text: var text } && text.Split(':') is ["-1", var token] ? token : null;
+
+    private void Renew(WebRequest report)
+    {
+        switch (Refusal(report))
+        {
+            case { Length: > 0 } token:
+                RenewSecret(token);
+                break;
+            case null when report is { Error: null, Text: not ("" or "0" or "00" or "000") }:
+                RenewSecret(report.Text);
+                break;
+        }
+    }
+
+    private WebRequest Report(int skulls, int trophies) =>
+        server.Send(server.Requests.Plunder(user.PlayerName, realm.CivName, skulls, trophies, server.Secret));
+
+    private void RenewSecret(string secret)
+    {
+        server.Secret = secret;
+        saver.Save();
     }
 
     private void Pay()

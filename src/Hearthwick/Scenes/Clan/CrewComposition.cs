@@ -29,7 +29,7 @@ internal sealed class CrewComposition(Node ui, Foundation app, Menus menus, Menu
         var errors = new CrewErrors(views, membership, counters, herald);
         var client = new CrewClient(server, membership, counters, errors, herald, tasks, views, joinList, myCrew, kickMenu);
         var rankings = new CrewRankings(server, counters, errors, tasks, views, boards);
-        var chat = new CrewChat(server, membership, counters, app.Tunes, menus.Popups, tasks, views, chatView);
+        var chat = new CrewChat(server, membership, counters, app.Tunes, herald, app.Log, tasks, views, chatView);
         var invites = new CrewInvites(app.Saver, app.App, services.Sharing, services.StoreLinks);
 
         var tabs = new CrewTabs(pane, views, createForm, rankings, chat);

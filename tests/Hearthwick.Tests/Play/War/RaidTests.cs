@@ -1,5 +1,7 @@
 using Hearthwick.Engine;
 using Hearthwick.Play;
+using Hearthwick.Protocol;
+using static Hearthwick.Tests.Crews.ClanPlay;
 
 namespace Hearthwick.Tests;
 
@@ -62,6 +64,49 @@ public class RaidTests
         player.TakePlunder();
 
         Assert.Equal((secret, land + 19), (player.Saver.Get("Secret"), player["freeLand"].owned));
+    }
+
+    [Fact]
+    public void APlunderWhoseReplyWasLostCostsNoLaterReport()
+    {
+        using var lord = Lord();
+        lord.Own(("standard", 1), ("barracks", 1000), ("mansion", 1000), ("barn", 1000), ("food", 100_000), ("soldier", 500));
+        lord.Tap("ConquestPaneButton");
+        var replyLost = true;
+        lord.Host.Network.Tamper = (call, reply) =>
+            replyLost && call.Url.EndsWith(Scripts.CrewAdvance2, StringComparison.Ordinal) ? WebReply.Failed("Lost") : reply;
+
+        for (var raid = 0; raid < 3; raid++)
+        {
+            lord.StartRaid();
+            lord.FightItOut();
+            lord.TakePlunder();
+            lord.ClosePlunder();
+            replyLost = false;
+        }
+        var skulls = lord.Saver.GetInt("Skulls");
+        lord.Revisit();
+
+        Assert.True(skulls >= 3 * 4);
+        Assert.Equal(skulls, lord.Saver.GetInt("Skulls"));
+    }
+
+    [Theory]
+    [InlineData("000", 1, null)]
+    [InlineData("-1:", 1, null)]
+    [InlineData("-1:live", 2, "live")]
+    public void ARefusedReportIsSentAgainOnlyWithATokenItBrought(string refusal, int reports, string? secret)
+    {
+        using var player = Warlord.Launch(soldiers: 200);
+        secret ??= player.Saver.Get("Secret");
+        static bool IsReport(WebCall call) => call.Url.EndsWith(Scripts.CrewAdvance2, StringComparison.Ordinal);
+        player.Host.Network.Intercept = call => IsReport(call) ? new WebReply(refusal) : null;
+        player.StartRaid();
+        player.FightItOut();
+        player.TakePlunder();
+
+        Assert.Equal(reports, player.Host.Network.Calls.Count(IsReport));
+        Assert.Equal(secret, player.Saver.Get("Secret"));
     }
 
     [Fact]
