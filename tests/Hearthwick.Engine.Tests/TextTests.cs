@@ -47,15 +47,30 @@ public sealed class TextTests
         Assert.True(Ink("GATHER WOOD", FontWeight.ExtraBold) > 1.06 * Ink("GATHER WOOD", FontWeight.Bold));
     }
 
+    [Fact]
+    public void ChineseIsWrittenInTheChineseFormOfAnIdeographAndJapaneseInTheJapanese()
+    {
+        using var chinese = Drawn("骨直", FontWeight.Bold, SystemLanguage.Chinese);
+        using var japanese = Drawn("骨直", FontWeight.Bold, SystemLanguage.Japanese);
+        Assert.NotEqual(chinese.Pixels, japanese.Pixels);
+    }
+
     private static int Ink(string text, FontWeight weight)
     {
-        var style = new TextStyle(40, Color.White) { Weight = weight };
-        using var bench = new Bench(new Label("Text", style, text).AtTopLeft(0, 0, 600, 80));
-        using var frame = bench.Host.Capture();
+        using var frame = Drawn(text, weight, SystemLanguage.English);
         var ink = 0;
         for (var y = 0; y < 80; y++)
             for (var x = 0; x < 600; x++)
                 ink += frame.GetPixel(x, y).Red;
         return ink;
+    }
+
+    private static SKBitmap Drawn(string text, FontWeight weight, SystemLanguage language)
+    {
+        var style = new TextStyle(40, Color.White) { Weight = weight };
+        using var host = new HeadlessHost(new HeadlessOptions { Device = new Device("text-tests", language) });
+        host.Stage.Scene.Add(new Canvas("UI") { new Label("Text", style, text).AtTopLeft(0, 0, 600, 80) });
+        host.Step();
+        return host.Capture();
     }
 }

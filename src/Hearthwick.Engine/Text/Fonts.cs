@@ -13,8 +13,9 @@ public sealed class Fonts(string folder, SystemLanguage language, ILogger log) :
     readonly Dictionary<FontWeight, List<SKFont>> faces = [];
     readonly HashSet<Rune> missing = [];
 
-    // The same ideograph is written differently in Japan and in China.
-    readonly string[] languageTags = language == SystemLanguage.Japanese ? ["zh-Hans", "ja"] : ["ja", "zh-Hans"];
+    // The same ideograph is written differently in Japan and in China. Some systems read only the first tag, and know
+    // Simplified Chinese only by its country.
+    readonly string[] languageTags = language == SystemLanguage.Chinese ? ["zh-CN"] : ["ja"];
 
     /// <summary>The characters that were asked for and that no font has.</summary>
     public IReadOnlyCollection<Rune> Missing => missing;
