@@ -40,11 +40,14 @@ public sealed class TextTests
         Assert.Equal(["Collect food to", "find skins now"], english.LinesShown());
     }
 
-    [Fact]
-    public void ExtraBoldChineseAndJapaneseIsHeavierThanBoldAsLatinIs()
+    [Theory]
+    [InlineData(FontWeight.Bold)]
+    [InlineData(FontWeight.ExtraBold)]
+    public void ChineseAndJapaneseStrokesAreAsThickAsLatinOnesOfTheSameWeight(FontWeight weight)
     {
-        Assert.True(Ink("木材を集める", FontWeight.ExtraBold) > 1.06 * Ink("木材を集める", FontWeight.Bold));
-        Assert.True(Ink("GATHER WOOD", FontWeight.ExtraBold) > 1.06 * Ink("GATHER WOOD", FontWeight.Bold));
+        var latin = StrokeWidth("THE DEEP HILL TENT", weight);
+        Assert.InRange(StrokeWidth("工十三王土日口山川木", weight) / latin, 0.9, 1.1);
+        Assert.InRange(StrokeWidth("ディープアップグレード", weight) / latin, 0.9, 1.1);
     }
 
     [Fact]
@@ -55,19 +58,27 @@ public sealed class TextTests
         Assert.NotEqual(chinese.Pixels, japanese.Pixels);
     }
 
-    private static int Ink(string text, FontWeight weight)
+    /// <summary>Twice the inked area over the length of its edges: the mean thickness of the strokes, in pixels.</summary>
+    private static double StrokeWidth(string text, FontWeight weight)
     {
-        using var frame = Drawn(text, weight, SystemLanguage.English);
-        var ink = 0;
-        for (var y = 0; y < 80; y++)
-            for (var x = 0; x < 600; x++)
-                ink += frame.GetPixel(x, y).Red;
-        return ink;
+        using var frame = Drawn(text, weight, SystemLanguage.Japanese);
+        bool Inked(int x, int y) => frame.GetPixel(x, y).Red >= 128;
+        var (area, edge) = (0.0, 0);
+        for (var y = 1; y < 79; y++)
+        {
+            for (var x = 1; x < 599; x++)
+            {
+                area += frame.GetPixel(x, y).Red / 255.0;
+                if (Inked(x, y) && !(Inked(x - 1, y) && Inked(x + 1, y) && Inked(x, y - 1) && Inked(x, y + 1)))
+                    edge++;
+            }
+        }
+        return 2 * area / edge;
     }
 
     private static SKBitmap Drawn(string text, FontWeight weight, SystemLanguage language)
     {
-        var style = new TextStyle(40, Color.White) { Weight = weight };
+        var style = new TextStyle(38, Color.White) { Weight = weight, Shrink = false };
         using var host = new HeadlessHost(new HeadlessOptions { Device = new Device("text-tests", language) });
         host.Stage.Scene.Add(new Canvas("UI") { new Label("Text", style, text).AtTopLeft(0, 0, 600, 80) });
         host.Step();
