@@ -13,8 +13,9 @@ public sealed class Fonts(string folder, SystemLanguage language, ILogger log) :
     readonly Dictionary<FontWeight, List<SKFont>> faces = [];
     readonly HashSet<Rune> missing = [];
 
-    // The same ideograph is written differently in Japan and in China.
-    readonly string[] languageTags = language == SystemLanguage.Japanese ? ["zh-Hans", "ja"] : ["ja", "zh-Hans"];
+    // The same ideograph is written differently in Japan and in China. Some systems read only the first tag, and know
+    // Simplified Chinese only by its country.
+    readonly string[] languageTags = language == SystemLanguage.Chinese ? ["zh-CN"] : ["ja"];
 
     /// <summary>The characters that were asked for and that no font has.</summary>
     public IReadOnlyCollection<Rune> Missing => missing;
@@ -42,10 +43,12 @@ public sealed class Fonts(string folder, SystemLanguage language, ILogger log) :
         }
         if (fonts.Find(font => font.ContainsGlyph(rune.Value)) is { } loaded) return loaded;
 
-        var style = weight == FontWeight.Medium ? SKFontStyle.Normal : SKFontStyle.Bold;
-        if (SKFontManager.Default.MatchCharacter(null, style, languageTags, rune.Value) is { } system)
+        if (SKFontManager.Default.MatchCharacter(null, StyleOf(weight), languageTags, rune.Value) is { } system)
         {
+            // Most systems have no extra bold face for Chinese and Japanese, whose headings would then look lighter
+            // than the Latin ones beside them.
             fonts.Add(Smooth(system));
+            fonts[^1].Embolden = system.FontWeight < StyleOf(weight).Weight;
             return fonts[^1];
         }
         if (LineBreaking.IsIdeographic(rune) && !missing.Any(LineBreaking.IsIdeographic))
@@ -53,6 +56,13 @@ public sealed class Fonts(string folder, SystemLanguage language, ILogger log) :
         missing.Add(rune);
         return fonts[0];
     }
+
+    static SKFontStyle StyleOf(FontWeight weight) => weight switch
+    {
+        FontWeight.Medium => SKFontStyle.Normal,
+        FontWeight.Bold => SKFontStyle.Bold,
+        _ => new SKFontStyle(SKFontStyleWeight.ExtraBold, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright),
+    };
 
     // Unhinted, so that a text measured once is right at every scale.
     static SKFont Smooth(SKTypeface typeface) =>

@@ -5,8 +5,12 @@ namespace Hearthwick.Engine;
 /// <summary>Where a line may end: after blanks and hyphens, and between Chinese or Japanese characters.</summary>
 static class LineBreaking
 {
-    const string NeverStartsALine = "、。，．！？：；）」』】》〉…ー〜・ぁぃぅぇぉっゃゅょァィゥェォッャュョ”’.,!?:;)%";
-    const string NeverEndsALine = "（「『【《〈“‘(";
+    // Closing marks, stops, the prolonged sound and iteration marks, and the small kana.
+    const string NeverStartsALine =
+        "、。，．！？：；）」』】》〉〕］｝〙〗〟…‥ー〜～・゠々〻ゝゞヽヾ"
+        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ" + "”’.,!?:;)]}%％";
+
+    const string NeverEndsALine = "（「『【《〈〔［｛〘〖〝“‘([{";
 
     public static bool IsIdeographic(Rune rune) => rune.Value is >= 0x2E80 and <= 0x9FFF or >= 0xFF00 and <= 0xFFEF;
 

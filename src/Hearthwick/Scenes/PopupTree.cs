@@ -10,8 +10,14 @@ public static class PopupTree
     private const float BubbleRise = 40;
     private const float BelowBubble = BubbleRise - BubbleHeight / 2;
 
+    // Room for a name of the longest allowed, twelve characters as wide as Chinese and Japanese ones, without scrolling.
+    private const float NameEntryWidth = 460;
+
     private static readonly Sprite Bubble = new Plate(Theme.Parchment, 24) { Outline = Theme.Ink, OutlineWidth = 3 };
     private static readonly Sprite Border = new Plate(Color.Clear, 16) { Outline = Theme.ParchmentShade, OutlineWidth = 2 };
+
+    // Hangs from the bubble's lower edge, so that the words read as the bubble's and never as part of what lies below.
+    private static readonly Sprite ContinueTab = new Plate(Theme.Panel, 20) { Outline = Theme.Edge, OutlineWidth = 3 };
 
     public static Button Build(Resources resources) => new Button("Popup")
     {
@@ -24,7 +30,7 @@ public static class PopupTree
             new Image("Tail", resources.Sprite("icon/tail")).AtTopLeft(160, -35, 48, 40),
             new Image("Border", Border).Fill(12),
             new Label("PopupText", Theme.InkBody.At(33)).Fill(new Insets(34, 28)),
-            new TextField("PopupNameEntry", Theme.Field, Theme.InkCaption.At(32)).AtBottom(0, 28, 380, 62).Hidden(),
+            new TextField("PopupNameEntry", Theme.Field, Theme.InkCaption.At(32)).AtBottom(0, 28, NameEntryWidth, 62).Hidden(),
         }.With(bubble => bubble.Sprite = Bubble).AtCentre(0, BubbleRise, 560, BubbleHeight),
         new Row("PopupButtons", spacing: 20, align: Align.Centre)
         {
@@ -40,8 +46,11 @@ public static class PopupTree
         }.AtCentre(0, BelowBubble - 70, 560, 92),
         new ShownWhileUsable("PopupContinue")
         {
-            new Label("PopupContinueText", Theme.Sign.At(24), Key("Tap to continue")),
-        }.AtCentre(0, BelowBubble - 44, 560, 40),
+            new Row("PopupContinueTab", padding: new Insets(22, 0))
+            {
+                new Label("PopupContinueText", Theme.Sign.At(24), Key("Tap to continue")),
+            }.With(tab => tab.Sprite = ContinueTab).AtCentre(0, 0, 0, 44).Fitting(Fit.Width),
+        }.AtCentre(0, BelowBubble - 16, 560, 44),
     }.Animated(Animation.PopIn).Hidden();
 
     /// <summary>Its children are drawn only while the button it lies on can be pressed.</summary>

@@ -20,28 +20,32 @@ public static class ConquestPaneTree
 
     public static Node Build(Resources resources) => new Node(PaneNames.Body(Pane.Conquest))
     {
-        new Column("ConquestPanePanel", spacing: 2, padding: new Insets(0, -8, 0, 0))
+        // The opponent's banner rides above the panel as it slides down for a raid, so that it never covers the counters.
+        new Node("ConquestPanePanel")
         {
-            PaneFrame.Header("ConquestCounters",
-                PaneFrame.Counter("UnemployedConquest", resources.Sprite("unit/unemployed"), "UNEMPLOYED"),
-                Spacer(),
-                Stat("ResourceTrophies", resources.Sprite("icon/trophy")),
-                Stat("ResourceSkulls", resources.Sprite("icon/skull"))),
-            List("ConquestList",
-                Notice("ArmyLocked", resources.Sprite("unit/soldier"),
-                    Key("Raise a battle standard, and you can train an army.")),
-                Plunder(resources),
-                Attackers(resources),
-                RowTemplates.Line("RaidRally", Rally(resources, "Your people are fighting for their lives!")).Hidden(),
-                RowTemplates.Line("RaidRallyTrain",
-                    Rally(resources, "WolfTrainingHint"),
-                    TextButton("TrainButton", Key("TRAIN"), Theme.BlueButton).Sized(width: 150)).Hidden(),
-                new Row("RaidButtonMenu", spacing: 6)
-                {
-                    Enumerable.Range(0, RaidPanel.RaidButtons).Select(i => Target(resources, i)),
-                }.Sized(height: 150).Hidden()),
+            new Column("ConquestPaneColumn", spacing: 2, padding: new Insets(0, -8, 0, 0))
+            {
+                PaneFrame.Header("ConquestCounters",
+                    PaneFrame.Counter("UnemployedConquest", resources.Sprite("unit/unemployed"), "UNEMPLOYED"),
+                    Spacer(),
+                    Stat("ResourceTrophies", resources.Sprite("icon/trophy")),
+                    Stat("ResourceSkulls", resources.Sprite("icon/skull"))),
+                List("ConquestList",
+                    Notice("ArmyLocked", resources.Sprite("unit/soldier"),
+                        Key("Raise a battle standard, and you can train an army.")),
+                    Plunder(resources),
+                    Attackers(resources),
+                    RowTemplates.Line("RaidRally", Rally(resources, "Your people are fighting for their lives!")).Hidden(),
+                    RowTemplates.Line("RaidRallyTrain",
+                        Rally(resources, "WolfTrainingHint"),
+                        TextButton("TrainButton", Key("TRAIN"), Theme.BlueButton).Sized(width: 150)).Hidden(),
+                    new Row("RaidButtonMenu", spacing: 6)
+                    {
+                        Enumerable.Range(0, RaidPanel.RaidButtons).Select(i => Target(resources, i)),
+                    }.Sized(height: 150).Hidden()),
+            }.Fill(0),
+            RaidTree.Banner(resources),
         }.Anchor(Vector2.Zero, Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -PanelTop), new Vector2(0, -PanelTop)),
-        RaidTree.Banner(resources),
     }.Fill(new Insets(0, 0, 0, PaneFrame.Foot)).Animated(Animation.FadeIn).Hidden();
 
     private static Node Plunder(Resources resources) => new Node("PlunderPanel")

@@ -7,7 +7,9 @@ namespace Hearthwick.Scenes;
 /// <summary>What a raid lays over the battle pane.</summary>
 public static class RaidTree
 {
-    /// <summary>Lies across the backdrop's edge, below the armies' feet and above the pane's list.</summary>
+    private const float AbovePanel = 80;
+
+    /// <summary>Lies across the backdrop's edge, below the armies' feet and just above the top of the pane's panel.</summary>
     public static Node Banner(Resources resources) => new Row("ConquestRaidMenu", Theme.Gap, new Insets(12, 5))
     {
         Icon("ConquestRaidCrewIcon", null, 48),
@@ -20,7 +22,7 @@ public static class RaidTree
         Troops("Archers", resources.Sprite("unit/earcher")),
         Troops("Knights", resources.Sprite("unit/eknight")),
         Troops("Dragons", resources.Sprite("unit/edragon")),
-    }.With(row => row.Sprite = Theme.Card).AlongTop(68, y: 428, margin: Theme.Margin).Animated(Animation.PopIn).Hidden();
+    }.With(row => row.Sprite = Theme.Card).AlongTop(68, y: -AbovePanel, margin: Theme.Margin).Animated(Animation.PopIn).Hidden();
 
     public static Node PlunderMenu(Resources resources) => Sheets.Sheet(
         "PlunderMenu",

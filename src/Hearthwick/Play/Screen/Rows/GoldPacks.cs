@@ -24,6 +24,8 @@ public sealed class GoldPacks
             row.Image.Sprite = resources.Sprite($"gold/{pack}");
             row.Name.Text = $"+{gold}";
             row.Top.Text = settings.IsEnglish ? app.IAPProducts[pack].NameLocalized(settings.Language).ToUpperInvariant() : "";
+            // A pack without a name shows no empty strip where its name would be.
+            row.Row.Find("PurchaseCenter/Head").Active = row.Top.Text.Length > 0;
             row.PurchaseButtonIcon.Sprite = resources.Sprite("pane/trade");
             row.ShowIcon(true);
             row.PurchaseButtonP.Clicked += () => shop.Purchase(StoreRewards.PackId(pack));

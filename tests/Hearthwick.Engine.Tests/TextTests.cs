@@ -1,0 +1,87 @@
+using SkiaSharp;
+
+namespace Hearthwick.Engine.Tests;
+
+public sealed class TextTests
+{
+    private const string ClosingOrSmall = "、。，．！？）」』】ーゃゅょっぁァッャ々";
+
+    [Theory]
+    [InlineData("あいうえおかきくけこさしす。")]
+    [InlineData("あなたの民は飢えています。食料を集めてください。時間がありません。")]
+    [InlineData("「木材」を集めましょう！ちょっと待ってください、ジャックとキャシーが来ます。")]
+    [InlineData("人々は喜んでいます。もっと多くの人々が来るでしょう。")]
+    [InlineData("你的人民正在挨饿！确保随时有食物，（不要）让他们饿死。")]
+    public void ChineseAndJapaneseLinesStartWithNoClosingMarkOrSmallKanaAndEndInNoWidow(string text)
+    {
+        var label = new Label("Text", Bench.Plain with { Wrap = true, Shrink = false, Size = 24 }, text);
+        using var bench = new Bench(label.AtTopLeft(0, 0, 100, 1000));
+        for (var width = 100; width <= 600; width += 7)
+        {
+            label.SizeDelta = label.SizeDelta with { X = width };
+            bench.Host.Step();
+            var lines = label.LinesShown();
+
+            Assert.Equal(text, string.Concat(lines));
+            Assert.DoesNotContain(lines, line => ClosingOrSmall.Contains(line[0]));
+            if (lines.Count > 1)
+                Assert.True(lines[^1].Length > 2, $"At {width}: {string.Join(" | ", lines)}");
+        }
+    }
+
+    [Fact]
+    public void BalancingKeepsTheNumberOfLinesAndLeavesLatinTextAsItWas()
+    {
+        var japanese = new Label("Japanese", Bench.Plain with { Wrap = true, Size = 24 }, "あいうえおかきくけこさしす。");
+        var english = new Label("English", Bench.Plain with { Wrap = true, Size = 24 }, "Collect food to find skins now");
+        using var bench = new Bench(japanese.AtTopLeft(0, 0, 290, 200), english.AtTopLeft(0, 300, 200, 200));
+
+        Assert.Equal(["あいうえおかき", "くけこさしす。"], japanese.LinesShown());
+        Assert.Equal(["Collect food to", "find skins now"], english.LinesShown());
+    }
+
+    [Theory]
+    [InlineData(FontWeight.Bold)]
+    [InlineData(FontWeight.ExtraBold)]
+    public void ChineseAndJapaneseStrokesAreAsThickAsLatinOnesOfTheSameWeight(FontWeight weight)
+    {
+        var latin = StrokeWidth("THE DEEP HILL TENT", weight);
+        Assert.InRange(StrokeWidth("工十三王土日口山川木", weight) / latin, 0.9, 1.1);
+        Assert.InRange(StrokeWidth("ディープアップグレード", weight) / latin, 0.9, 1.1);
+    }
+
+    [Fact]
+    public void ChineseIsWrittenInTheChineseFormOfAnIdeographAndJapaneseInTheJapanese()
+    {
+        using var chinese = Drawn("骨直", FontWeight.Bold, SystemLanguage.Chinese);
+        using var japanese = Drawn("骨直", FontWeight.Bold, SystemLanguage.Japanese);
+        Assert.NotEqual(chinese.Pixels, japanese.Pixels);
+    }
+
+    /// <summary>Twice the inked area over the length of its edges: the mean thickness of the strokes, in pixels.</summary>
+    private static double StrokeWidth(string text, FontWeight weight)
+    {
+        using var frame = Drawn(text, weight, SystemLanguage.Japanese);
+        bool Inked(int x, int y) => frame.GetPixel(x, y).Red >= 128;
+        var (area, edge) = (0.0, 0);
+        for (var y = 1; y < 79; y++)
+        {
+            for (var x = 1; x < 599; x++)
+            {
+                area += frame.GetPixel(x, y).Red / 255.0;
+                if (Inked(x, y) && !(Inked(x - 1, y) && Inked(x + 1, y) && Inked(x, y - 1) && Inked(x, y + 1)))
+                    edge++;
+            }
+        }
+        return 2 * area / edge;
+    }
+
+    private static SKBitmap Drawn(string text, FontWeight weight, SystemLanguage language)
+    {
+        var style = new TextStyle(38, Color.White) { Weight = weight, Shrink = false };
+        using var host = new HeadlessHost(new HeadlessOptions { Device = new Device("text-tests", language) });
+        host.Stage.Scene.Add(new Canvas("UI") { new Label("Text", style, text).AtTopLeft(0, 0, 600, 80) });
+        host.Step();
+        return host.Capture();
+    }
+}
