@@ -11,9 +11,9 @@ sealed class ChatScripts(Signatures sign, TimeProvider time)
     /// Lines that a member may send at once, and then one for each interval: nobody typing meets it, and a flood from one
     /// member takes many minutes to push the others' lines out of what is kept.
     /// </summary>
-    public const int LinesAtOnce = 10;
+    const int LinesAtOnce = 10;
 
-    public static readonly TimeSpan LineEvery = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan LineEvery = TimeSpan.FromSeconds(10);
 
     readonly Quota<int> lines = new(LinesAtOnce, LineEvery, time);
 

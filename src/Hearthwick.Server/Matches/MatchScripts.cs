@@ -7,7 +7,7 @@ static class MatchScripts
 {
     const int KeptPerMode = 5, LongestPrefix = 1024, LongestActions = 32 * 1024;
 
-    // Games play modes from 1 up to this, and report 0 from a single-player game.
+    // Games keep the modes of their matches between 1 and this; 0 is playing alone.
     const int HighestMode = 999;
 
     // However many modes a player reports, the oldest of their matches go beyond these: so many matches, so many bytes.

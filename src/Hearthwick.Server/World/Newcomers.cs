@@ -10,9 +10,9 @@ namespace Hearthwick.Server;
 sealed class Newcomers(ServerOptions options, TimeProvider time)
 {
     /// <summary>A household or a classroom behind one address arrives together; a script that makes devices doesn't stop.</summary>
-    public const int PlayersAtOnce = 20, ClansAtOnce = 5;
+    const int PlayersAtOnce = 20, ClansAtOnce = 5;
 
-    public static readonly TimeSpan PlayerEvery = TimeSpan.FromMinutes(3), ClanEvery = TimeSpan.FromMinutes(12);
+    static readonly TimeSpan PlayerEvery = TimeSpan.FromMinutes(3), ClanEvery = TimeSpan.FromMinutes(12);
 
     readonly Quota<IPAddress> players = new(PlayersAtOnce, PlayerEvery, time);
     readonly Quota<IPAddress> clans = new(ClansAtOnce, ClanEvery, time);
