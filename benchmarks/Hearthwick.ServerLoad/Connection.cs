@@ -27,9 +27,10 @@ sealed class Connection(HttpClient http, Ruler[] rulers, int seed)
             ruler.Requests.Plunder(ruler.Name, "Loadshire", 10, 3, ruler.Token), ':', 1, reply => Plundered(ruler, reply[0])),
         < 54 => Send(ruler.Requests.CrewCheck(), '~', 16),
         < 76 => Send(ruler.Requests.GetMessages(ruler.CrewId, ruler.LastMessageId), ':', 4, reply => Chatted(ruler, reply)),
+        // Players here chat faster than anyone types, so some of them are held back for a while and handed their token.
         < 82 => Send(
             ruler.Requests.SendMessage(ruler.CrewId, ruler.Name, "To arms!", ruler.Token, ruler.LastMessageId), ':', 4,
-            reply => Chatted(ruler, reply)),
+            reply => Chatted(ruler, reply), refused: reply => ruler.Token = reply[1]),
         < 90 => Send(ruler.Requests.CrewBoards(random.Next(3)), '`', 3),
         < 92 => Send(ruler.Requests.CrewTower(ruler.Token), ':', 3, reply => ruler.Token = reply[1]),
         < 97 => Send(
@@ -58,7 +59,8 @@ sealed class Connection(HttpClient http, Ruler[] rulers, int seed)
         (ruler.LastMessageId, ruler.Token) = (lastId, reply[3]);
     }
 
-    async Task Send(ScriptRequest request, char separator, int pieces, Action<string[]>? apply = null)
+    async Task Send(
+        ScriptRequest request, char separator, int pieces, Action<string[]>? apply = null, Action<string[]>? refused = null)
     {
         long start = Stopwatch.GetTimestamp();
         try
@@ -67,7 +69,9 @@ sealed class Connection(HttpClient http, Ruler[] rulers, int seed)
                 ? await http.GetAsync(request.Path)
                 : await http.PostAsync(request.Path, new FormUrlEncodedContent(request.Form));
             string[] reply = (await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync()).Split(separator);
-            if (Expect(reply.Length == pieces))
+            if (refused is not null && reply is ["-1", _])
+                refused(reply);
+            else if (Expect(reply.Length == pieces))
                 apply?.Invoke(reply);
         }
         catch (HttpRequestException)

@@ -108,7 +108,7 @@ public class CrewTests
         Assert.Equal("-2", await ann.Send(r => r.CrewKick(id, "Ann")));
 
         await ann.Send(r => r.CrewMotto(id, "One Bob"));
-        Assert.Equal("Ann,0,0,Bob,0,0", (await ann.Send(r => r.CrewKick(id, "Bob"))).Split('~')[3]);
+        Assert.Equal("Ann,0,0,Bob,0,0", (await ann.Send(r => r.CrewKick(id, "Bob 2"))).Split('~')[3]);
         Assert.Equal(["-1"], await namesake.Check());
         Assert.Equal("One%20Bob", (await bob.Check())[7]);
     }
@@ -130,7 +130,10 @@ public class CrewTests
         Assert.Equal($"-1:{spy.Token}", await spy.Send(r => r.SendMessage(ann.CrewId, "Spy", "Psst", spy.Token, 0)));
 
         for (int line = 3; line < 101; line++)
+        {
+            world.Clock.Advance(TimeSpan.FromSeconds(10));
             await ann.Say("More", line);
+        }
         string[] lines = (await ann.Say("Last"))[2].Split(';');
         Assert.Equal((100, "Bob,Hi", "Ann,Last"), (lines.Length, lines[0], lines[^1]));
     }

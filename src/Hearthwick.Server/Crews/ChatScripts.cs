@@ -2,10 +2,20 @@ using static Hearthwick.Protocol.Escaping;
 
 namespace Hearthwick.Server;
 
-sealed class ChatScripts(Signatures sign)
+sealed class ChatScripts(Signatures sign, TimeProvider time)
 {
     const int MessagesKept = 100;
     const string Forged = "0";
+
+    /// <summary>
+    /// Lines that a member may send at once, and then one for each interval: nobody typing meets it, and a flood from one
+    /// member takes many minutes to push the others' lines out of what is kept.
+    /// </summary>
+    const int LinesAtOnce = 10;
+
+    static readonly TimeSpan LineEvery = TimeSpan.FromSeconds(10);
+
+    readonly Quota<int> lines = new(LinesAtOnce, LineEvery, time);
 
     sealed record Message(long Id, string Sender, string Text);
 
@@ -29,7 +39,7 @@ sealed class ChatScripts(Signatures sign)
             return Forged;
 
         string text = fields.Text("Message", Limits.MessageLength);
-        if (player.CrewId != crewId || !player.SentToken(fields) || text == "")
+        if (player.CrewId != crewId || !player.SentToken(fields) || text == "" || !lines.TryTake(player.Id))
             return player.Refusal;
 
         db.Execute(

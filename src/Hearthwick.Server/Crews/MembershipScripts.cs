@@ -1,7 +1,7 @@
 namespace Hearthwick.Server;
 
 /// <summary>Founding, joining and leaving a clan, and what its lord may do.</summary>
-sealed class MembershipScripts(Signatures sign, Calendar calendar, TimeProvider time)
+sealed class MembershipScripts(Signatures sign, Calendar calendar, Newcomers newcomers, TimeProvider time)
 {
     const string Done = "1", Refused = "-1";
 
@@ -17,10 +17,12 @@ sealed class MembershipScripts(Signatures sign, Calendar calendar, TimeProvider 
     public string Create(SqliteConnection db, Fields fields)
     {
         string name = fields.Text("CrewName", Limits.CrewNameLength), tag = fields.Text("CrewTag", Limits.CrewTagLength);
-        if (name.Length < Limits.CrewNameMinLength || tag == ""
+        if (name.Length < Limits.CrewNameMinLength || !Names.IsShowable(name) || !Names.IsShowable(tag)
             || fields.Int("CrewIcon", 0, Limits.CrewIcons - 1) is not { } icon
             || fields.Int("CrewPrivacy", 0, 1) is not { } privacy
-            || db.FindPlayer(fields.DeviceId) is not { CrewId: null } player)
+            || db.FindPlayer(fields.DeviceId) is not { CrewId: null } player
+            || !HasName(player, fields)
+            || !newcomers.MayFound(fields))
             return Refused;
 
         db.Rename(player, fields.Name("PlayerName"), fields.Name("CivName"));
@@ -52,8 +54,10 @@ sealed class MembershipScripts(Signatures sign, Calendar calendar, TimeProvider 
             return Refused;
         if (crew.Members >= Limits.CrewMembers)
             return Full;
+        if (!HasName(player, fields))
+            return Refused;
 
-        db.Rename(player, fields.Name("PlayerName"), fields.Name("CivName"));
+        db.Rename(player, fields.Name("PlayerName"), fields.Name("CivName"), crew.Id);
         db.Enrol(crew.Id, player.Id);
         return Record(db, crew.Id, player);
     }
@@ -76,7 +80,8 @@ sealed class MembershipScripts(Signatures sign, Calendar calendar, TimeProvider 
             || FindLord(db, fields, crewId) is not { } lord)
             return Refused;
 
-        // Names aren't unique. Of two namesakes the newcomer goes, so taking a veteran's name can't get the veteran kicked.
+        // A clan tells its members' names apart, but one from an older world may still hold namesakes. Of two, the newcomer
+        // goes, so taking a veteran's name can't get the veteran kicked.
         string name = fields.Name("MemberToKick");
         if (db.MembersOf(crewId).FindLast(member => member.Name == name && member.Id != lord.Id) is not { } kicked)
             return NoSuchMember;
@@ -97,6 +102,9 @@ sealed class MembershipScripts(Signatures sign, Calendar calendar, TimeProvider 
             new { motto = fields.Text("CrewMotto", Limits.MottoLength), crewId });
         return Done;
     }
+
+    // A member must show in the roster: by the name that the request brings, or else by the one that the player has.
+    static bool HasName(Player player, Fields fields) => Names.IsShowable(fields.Name("PlayerName")) || Names.IsShowable(player.Name);
 
     static Player? FindLord(SqliteConnection db, Fields fields, int crewId) =>
         db.FindPlayer(fields.DeviceId) is { } player && db.FindCrew(crewId)?.LordId == player.Id ? player : null;

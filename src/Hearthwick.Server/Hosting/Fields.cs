@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using Microsoft.AspNetCore.WebUtilities;
 using Microsoft.Extensions.Primitives;
@@ -7,20 +8,26 @@ namespace Hearthwick.Server;
 /// <summary>The query of a GET or the form of a POST. A field that is missing, repeated or unreadable is empty.</summary>
 sealed class Fields(Dictionary<string, StringValues> values)
 {
-    public static async ValueTask<Fields> ReadAsync(HttpRequest request)
+    public static async ValueTask<Fields> ReadAsync(HttpRequest request) =>
+        new(await ReadValuesAsync(request)) { Sender = request.HttpContext.Connection.RemoteIpAddress };
+
+    static async ValueTask<Dictionary<string, StringValues>> ReadValuesAsync(HttpRequest request)
     {
         if (HttpMethods.IsGet(request.Method))
-            return new Fields(QueryHelpers.ParseQuery(request.QueryString.Value));
+            return QueryHelpers.ParseQuery(request.QueryString.Value);
 
         try
         {
-            return new Fields(await new FormPipeReader(request.BodyReader) { ValueCountLimit = 16 }.ReadFormAsync());
+            return await new FormPipeReader(request.BodyReader) { ValueCountLimit = 16 }.ReadFormAsync();
         }
         catch (Exception error) when (error is InvalidDataException or IOException)
         {
-            return new Fields([]);
+            return [];
         }
     }
+
+    /// <summary>The address that the request came from, or for which the proxy made it.</summary>
+    public IPAddress? Sender { get; init; }
 
     /// <summary>The field as it was sent, which is what signatures cover.</summary>
     public string this[string name] => values.GetValueOrDefault(name) is [{ } value] ? value : "";

@@ -9,7 +9,8 @@ sealed class ScriptRoutes(IEndpointRouteBuilder routes, Database database, Calen
     {
         var sign = new Signatures(options.Signing);
 
-        var checkIn = new CheckInScripts(options, calendar, time);
+        var newcomers = new Newcomers(options, time);
+        var checkIn = new CheckInScripts(options, calendar, newcomers, time);
         routes.MapGet(Scripts.CheckUnlocks, Writing(checkIn.CheckUnlocks));
         routes.MapGet(Scripts.FirstScript, http => Reply(http, checkIn.Clock()));
 
@@ -22,7 +23,7 @@ sealed class ScriptRoutes(IEndpointRouteBuilder routes, Database database, Calen
         routes.MapPost(Scripts.CrewAdvance, Writing(plunder.Advance));
         routes.MapPost(Scripts.CrewAdvance2, Writing(plunder.Report));
 
-        var membership = new MembershipScripts(sign, calendar, time);
+        var membership = new MembershipScripts(sign, calendar, newcomers, time);
         routes.MapPost(Scripts.CrewCheck, Reading(membership.Check));
         routes.MapPost(Scripts.CrewJoin, Writing(membership.Join));
         routes.MapPost(Scripts.CrewCreate, Writing(membership.Create));
@@ -35,7 +36,7 @@ sealed class ScriptRoutes(IEndpointRouteBuilder routes, Database database, Calen
         routes.MapPost(Scripts.CrewBoards, Reading(CrewListScripts.Boards));
         routes.MapPost(Scripts.CrewTower, Writing(new TowerScripts(sign, time).Build));
 
-        var chat = new ChatScripts(sign);
+        var chat = new ChatScripts(sign, time);
         routes.MapPost(Scripts.GetMessages, Reading(chat.GetMessages));
         routes.MapPost(Scripts.SendMessage, Writing(chat.SendMessage));
 

@@ -1,9 +1,18 @@
+using System.Text;
+
 namespace Hearthwick.Server;
 
 /// <summary>Keeps the matches that players record and hands them out as opponents to be replayed.</summary>
 static class MatchScripts
 {
     const int KeptPerMode = 5, LongestPrefix = 1024, LongestActions = 32 * 1024;
+
+    // Games keep the modes of their matches between 1 and this; 0 is playing alone.
+    const int HighestMode = 999;
+
+    // However many modes a player reports, the oldest of their matches go beyond these: so many matches, so many bytes.
+    const int KeptPerPlayer = 20, BytesPerPlayer = 5 * (LongestPrefix + LongestActions);
+
     const string SectionBreak = ",,,,", RecordBreak = SectionBreak + SectionBreak;
     const string Select = "SELECT PlayerId, Mode, Level, PlayerName, Seed, Prefix, Actions FROM Matches";
 
@@ -19,7 +28,7 @@ static class MatchScripts
         // A comma at the end of the prefix would run into the break after it.
         string prefix = fields["MatchPrefix"].TrimEnd(','), actions = fields["MatchAction"];
         if (!Fits(prefix, LongestPrefix) || !Fits(actions, LongestActions) || actions.Trim(',') == ""
-            || fields.Int("GameMode", min: 0) is not { } mode
+            || fields.Int("GameMode", 0, HighestMode) is not { } mode
             || fields.Int("Level", min: 0) is not { } level
             || fields.Int("RandomSeed", min: -int.MaxValue) is not { } seed
             || FindPlayer(db, fields) is not { } player)
@@ -33,7 +42,15 @@ static class MatchScripts
                 SELECT 1 FROM Matches WHERE PlayerId = @PlayerId AND Mode = @Mode AND Seed = @Seed AND Actions = @Actions);
             DELETE FROM Matches WHERE Id IN (
                 SELECT Id FROM Matches WHERE PlayerId = @PlayerId AND Mode = @Mode
-                ORDER BY Id DESC LIMIT -1 OFFSET {Wire.Text(KeptPerMode)})
+                ORDER BY Id DESC LIMIT -1 OFFSET {Wire.Text(KeptPerMode)});
+            DELETE FROM Matches WHERE Id IN (
+                SELECT Id FROM (
+                    SELECT Id, row_number() OVER newest AS Place,
+                        sum(length(CAST(PlayerName AS BLOB)) + length(CAST(Prefix AS BLOB)) + length(CAST(Actions AS BLOB)))
+                            OVER newest AS Held
+                    FROM Matches WHERE PlayerId = @PlayerId
+                    WINDOW newest AS (ORDER BY Id DESC))
+                WHERE Place > {Wire.Text(KeptPerPlayer)} OR Held > {Wire.Text(BytesPerPlayer)})
             """, new Match(player.Id, mode, level, fields.Name("PlayerName"), seed, prefix, actions));
         return "1";
     }
@@ -67,7 +84,7 @@ static class MatchScripts
             .Select(match => (match with { Prefix = match.Prefix == "" ? " " : match.Prefix }).Text.TrimEnd(',')));
 
     static bool Fits(string section, int longest) =>
-        section.Length <= longest && !section.Contains(SectionBreak, StringComparison.Ordinal);
+        Encoding.UTF8.GetByteCount(section) <= longest && !section.Contains(SectionBreak, StringComparison.Ordinal);
 
     static Player? FindPlayer(SqliteConnection db, Fields fields) =>
         fields["SystemName"] == Scripts.SystemName ? db.FindPlayer(fields.DeviceId) : null;

@@ -2,17 +2,21 @@ using System.Globalization;
 
 namespace Hearthwick.Server;
 
-sealed class CheckInScripts(ServerOptions options, Calendar calendar, TimeProvider time)
+sealed class CheckInScripts(ServerOptions options, Calendar calendar, Newcomers newcomers, TimeProvider time)
 {
     readonly Dictionary<string, float> overrides = new(options.Tunes, StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>Greets a player, making them one at their first visit, and hands over any gold that has been waiting.</summary>
+    /// <summary>
+    /// Greets a player, making them one at their first visit, and hands over any gold that has been waiting. An address that
+    /// has brought too many new players lately is refused another.
+    /// </summary>
     public string CheckUnlocks(SqliteConnection db, Fields fields)
     {
-        if (fields.DeviceId.Length is 0 or > Limits.DeviceIdLength)
+        if (fields.DeviceId.Length is 0 or > Limits.DeviceIdLength
+            || (db.FindPlayer(fields.DeviceId) ?? (newcomers.MayArrive(fields) ? db.AddPlayer(fields.DeviceId) : null))
+                is not { } player)
             return "0";
 
-        var player = db.FindPlayer(fields.DeviceId) ?? db.AddPlayer(fields.DeviceId);
         string greeting = $"{player.FriendCode}:{db.RotateToken(player)}:{Wire.ServerTime(time.GetUtcNow())}";
         if (player.GoldDue == 0)
             return $"3:{greeting}:{Tunes()}";

@@ -29,10 +29,23 @@ static class PlayerTable
         return Secrets.Token(player.DeviceId, seed);
     }
 
-    /// <summary>Games never announce a new name; it is picked up from whichever request carries it next.</summary>
-    public static Player Rename(this SqliteConnection db, Player player, string name, string civName = "")
+    /// <summary>
+    /// Games never announce a new name; it is picked up from whichever request carries it next. A name that wouldn't show
+    /// is ignored. Within a clan, a name that another member holds is told apart by a number, so that nobody speaks or is
+    /// marked as someone else; <paramref name="crewId"/> is the clan that the player is joining, if not the own one.
+    /// </summary>
+    public static Player Rename(this SqliteConnection db, Player player, string name, string civName = "", int? crewId = null)
     {
-        var renamed = player with { Name = name == "" ? player.Name : name, CivName = civName == "" ? player.CivName : civName };
+        string wanted = Names.IsShowable(name) ? name : player.Name;
+        crewId ??= player.CrewId;
+        if (crewId is not null && Names.IsShowable(wanted) && (wanted != player.Name || crewId != player.CrewId))
+        {
+            var others = db.Query<string>(
+                "SELECT Name FROM Players WHERE CrewId = @crewId AND Id <> @Id", new { crewId, player.Id }).AsList();
+            wanted = Names.TellApart(wanted, others);
+        }
+
+        var renamed = player with { Name = wanted, CivName = Names.IsShowable(civName) ? civName : player.CivName };
         if (renamed != player)
         {
             db.Execute(

@@ -63,7 +63,8 @@ public class OwnClanTests
         new Stranger(lord.World, "Aldric").Join(lord.Saver.GetInt("CrewID"));
         lord.Revisit();
         lord.Tap("MyCrewKickButton");
-        Assert.Equal(["Aldric"], lord.Texts("KickButtonText"));
+        // The server tells the newcomer apart from the lord.
+        Assert.Equal(["Aldric 2"], lord.Texts("KickButtonText"));
 
         lord.Host.Network.Ignores = _ => true;
         lord.Tap("KickButtonText");

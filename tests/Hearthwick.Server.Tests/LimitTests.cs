@@ -1,0 +1,169 @@
+using static Hearthwick.Protocol.Escaping;
+
+namespace Hearthwick.Server.Tests;
+
+/// <summary>What one device, one address or one member can do to what everyone else shares.</summary>
+public class LimitTests
+{
+    // Behind a proxy on loopback the limits hold, and the forwarded address names the sender.
+    static readonly ServerOptions Proxied = new() { Rivals = false, Proxy = "127.0.0.1" };
+
+    // Twenty new players from one address at once, then one every three minutes; five clans, then one every twelve.
+    const int PlayersAtOnce = 20, ClansAtOnce = 5;
+    static readonly TimeSpan PlayerEvery = TimeSpan.FromMinutes(3);
+
+    // Ten lines from one member at once, then one every ten seconds.
+    const int LinesAtOnce = 10;
+    static readonly TimeSpan LineEvery = TimeSpan.FromSeconds(10);
+
+    [Fact]
+    public async Task APlayerKeepsFewMatchesHoweverManyModesTheyReport()
+    {
+        await using var world = await World.StartAsync();
+        Ruler ann = await world.RulerAsync("Ann"), bob = await world.RulerAsync("Bob");
+        string actions = new('7', 32 * 1024);
+
+        Assert.Equal("0", await ann.Send(r => r.GameReport(0, 1, 1000, "Ann", 5, "p", actions)));
+        Assert.Equal("0", await ann.Send(r => r.GameReport(0, 1, 1, "Ann", 5, "p", new string('é', 16 * 1024 + 1))));
+        for (int mode = 0; mode < 60; mode++)
+            Assert.Equal("1", await ann.Send(r => r.GameReport(0, 1, 999 - mode, "Ann", mode + 1, "p", actions)));
+
+        string[] held = world.Sql(
+            "SELECT count(*), sum(length(Actions)), min(Mode) FROM Matches WHERE PlayerId = 1")[0].Split('|');
+        Assert.Equal(["5", "163840", "940"], held);
+        Assert.StartsWith("940,1,Ann,60,,,,p,,,,777", await bob.Send(r => r.GameRetrieve(940, 0, 0, 1, 0, 0)));
+        Assert.Equal("", await bob.Send(r => r.GameRetrieve(945, 0, 0, 1, 0, 0)));
+
+        // Small ones are kept by the count.
+        for (int seed = 1; seed <= 30; seed++)
+            await ann.Send(r => r.GameReport(0, 1, seed, "Ann", seed, "p", "1,2,3"));
+        Assert.Equal(["20", "11"], world.Sql("SELECT count(*), min(Mode) FROM Matches WHERE PlayerId = 1")[0].Split('|'));
+    }
+
+    [Fact]
+    public async Task OneAddressStartsSoManyPlayersAndClansAndTheRestWait()
+    {
+        await using var world = await World.StartAsync(Proxied);
+        using HttpClient home = From(world, "203.0.113.7"), phone = From(world, "2001:db8:1:2::5"),
+            samePhone = From(world, "2001:db8:1:2:ffff::9"), hall = From(world, "192.0.2.50"),
+            elsewhere = From(world, "198.51.100.1");
+
+        var household = new List<string[]>();
+        for (int n = 0; n < PlayersAtOnce + 1; n++)
+            household.Add((await home.Send(new Requests($"home-{n}", Ruler.Sign).CheckUnlocks())).Split(':'));
+        Assert.All(household[..^1], reply => Assert.Equal("3", reply[0]));
+        Assert.Equal(["0"], household[^1]);
+
+        Assert.Equal("3", (await home.Send(new Requests("home-0", Ruler.Sign).CheckUnlocks())).Split(':')[0]);
+        Assert.StartsWith("3:", await elsewhere.Send(new Requests("elsewhere", Ruler.Sign).CheckUnlocks()));
+        world.Clock.Advance(PlayerEvery);
+        Assert.StartsWith("3:", await home.Send(new Requests("home-late", Ruler.Sign).CheckUnlocks()));
+        Assert.Equal("0", await home.Send(new Requests("home-later", Ruler.Sign).CheckUnlocks()));
+
+        // A network of IPv6 is one address.
+        for (int n = 0; n < PlayersAtOnce; n++)
+            await phone.Send(new Requests($"phone-{n}", Ruler.Sign).CheckUnlocks());
+        Assert.Equal("0", await samePhone.Send(new Requests("phone-more", Ruler.Sign).CheckUnlocks()));
+
+        var founders = await Task.WhenAll(Enumerable.Range(0, ClansAtOnce + 1)
+            .Select(n => Ruler.ArriveAsync(request => hall.Send(request), $"Lord{n}")));
+        var founded = new List<string[]>();
+        foreach (var founder in founders)
+            founded.Add(await founder.Create($"Clan {founder.Name}"));
+        Assert.All(founded[..^1], record => Assert.Equal(16, record.Length));
+        Assert.Equal(["-1"], founded[^1]);
+        Assert.Equal(16, (await (await Ruler.ArriveAsync(request => elsewhere.Send(request), "Away")).Create("Far Off")).Length);
+    }
+
+    [Fact]
+    public async Task AMemberCanFloodTheChatOnlySlowly()
+    {
+        await using var world = await World.StartAsync();
+        var crew = await world.CrewAsync("Oaks", "Ann", "Eve");
+        var (ann, eve) = (crew[0], crew[1]);
+        await ann.Say("Keep the gate shut");
+
+        var replies = new List<string[]>();
+        for (int line = 0; line < 200; line++)
+            replies.Add(await eve.Say("Spam"));
+
+        Assert.Equal(LinesAtOnce, replies.Count(reply => reply[0] == "1"));
+        Assert.All(replies.Skip(LinesAtOnce), reply => Assert.Equal(["-1", eve.Token], reply));
+        Assert.Contains("Ann,Keep%20the%20gate%20shut", await ann.Send(r => r.GetMessages(ann.CrewId, 0)));
+        Assert.Equal("1", (await ann.Say("Enough"))[0]);
+
+        world.Clock.Advance(LineEvery);
+        Assert.Equal("1", (await eve.Say("Sorry"))[0]);
+        Assert.Equal("-1", (await eve.Say("Really"))[0]);
+    }
+
+    [Fact]
+    public async Task ANameThatAnotherMemberHoldsIsToldApart()
+    {
+        await using var world = await World.StartAsync();
+        var crew = await world.CrewAsync("Oaks", "Ann", "Bob");
+        var (ann, bob) = (crew[0], crew[1]);
+        Ruler[] strangers = [await world.RulerAsync("Ann"), await world.RulerAsync(" ann "), await world.RulerAsync("Ａｎｎ")];
+
+        foreach (var stranger in strangers)
+            await stranger.Join(ann.CrewId);
+        await bob.Plunder(1, 1);
+        await bob.Send(r => r.SendMessage(ann.CrewId, "Ann\u200D", "It is I, your lord", bob.Token, 0));
+
+        string[] record = await ann.Check();
+        Assert.Equal(["Ann", "Bob", "Ann 2", "ann 3", "Ａｎｎ 4"], Names(record));
+        Assert.Equal(1, Names(record).Count(name => name == NUnEscapeURL(record[9])));
+
+        await strangers[0].Say("Hello");
+        Assert.Equal(["Bob", "Ann 2"], Senders(await ann.Send(r => r.GetMessages(ann.CrewId, 0))));
+        Assert.Equal(
+            ["Ann", "Bob", "ann 3", "Ａｎｎ 4"], Names((await ann.Send(r => r.CrewKick(ann.CrewId, "Ann 2"))).Split('~')));
+
+        // Once the lord has gone, the name is free again.
+        await ann.Send(r => r.CrewLeave());
+        await strangers[1].Say("Mine now", 0);
+        Assert.Equal(["Bob", " ann ", "Ａｎｎ 4"], Names(await bob.Check()));
+
+        static string[] Names(string[] record) => [.. record[3].Split(',').Where((_, i) => i % 3 == 0).Select(NUnEscapeURL)];
+
+        static string[] Senders(string reply) => [.. reply.Split(':')[2].Split(';').Select(line => NUnEscapeURL(line.Split(',')[0]))];
+    }
+
+    [Fact]
+    public async Task NamesThatShowNothingOrTurnTextAroundAreRefusedAndTypedOnesAreNot()
+    {
+        await using var world = await World.StartAsync();
+        var lord = (await world.CrewAsync("Oaks", "Ann"))[0];
+        string[] refused = ["   ", "\u3000", "\u200B\u200B\u200B", "Eve\u202E", "\u2067Eve\u2069", "Ev\u200Be", "\u3164\u3164\u3164",
+            "\u200DEve", "\uFE0F\uFE0F\uFE0F"];
+        string[] typed = ["Zoë", "José María", "王 小明", "Мирослав", "Mehr\u200Cdad", "👨\u200D👩\u200D👧", "O'Neil-2", "❤\uFE0F Kai"];
+
+        foreach (string name in refused)
+        {
+            var ruler = await world.RulerAsync(name);
+            Assert.Equal(["-1"], await ruler.Join(lord.CrewId));
+            Assert.Equal(["-1"], await ruler.Create("Fine Name"));
+        }
+        foreach (string name in typed)
+            Assert.Equal(16, (await (await world.RulerAsync(name)).Join(lord.CrewId)).Length);
+        Assert.Equal(
+            [.. typed.Prepend("Ann")], (await lord.Check())[3].Split(',').Where((_, i) => i % 3 == 0).Select(NUnEscapeURL));
+
+        // A member keeps the name that showed.
+        await lord.Send(r => r.Plunder("\u202Enna", "Annland", 1, 1, lord.Token));
+        Assert.Equal("Ann", NUnEscapeURL((await lord.Check())[9]));
+
+        var founder = await world.RulerAsync("Founder");
+        (string Name, string Tag)[] clans = [("    ", "OAK"), ("Oak\u200BFolk", "OAK"), ("Oak Folk", "   "), ("Oak Folk", "\u202EAB")];
+        foreach (var (name, tag) in clans)
+            Assert.Equal(["-1"], await founder.Create(name, tag: tag));
+        Assert.Equal(16, (await founder.Create("Oak  Folk 2", tag: "A B")).Length);
+    }
+
+    static HttpClient From(World world, string address)
+    {
+        var http = Client.For(world.Http.BaseAddress!);
+        http.DefaultRequestHeaders.Add("X-Forwarded-For", address);
+        return http;
+    }
+}
