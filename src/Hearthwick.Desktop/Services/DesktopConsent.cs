@@ -8,7 +8,9 @@ using static Hearthwick.Scenes.Sheets;
 namespace Hearthwick.Desktop;
 
 /// <summary>Asks once whether the player wants ads, and remembers.</summary>
-internal sealed class DesktopConsent(Overlay overlay, Preferences preferences, ConsentSetting setting) : IConsentService
+/// <param name="madePurchase">Whether a purchase has ended the ads between screens, which the sheet then says.</param>
+internal sealed class DesktopConsent(Overlay overlay, Preferences preferences, ConsentSetting setting, Func<bool> madePurchase)
+    : IConsentService
 {
     private const string AnswerKey = "AdConsent";
     private static readonly Vector2 ClearOfSplashTitle = new(0, -70);
@@ -55,7 +57,7 @@ internal sealed class DesktopConsent(Overlay overlay, Preferences preferences, C
 
     private string NoteKey => Status switch
     {
-        ConsentStatus.Obtained => "ConsentIsGranted",
+        ConsentStatus.Obtained => madePurchase() ? "ConsentAfterPurchase" : "ConsentIsGranted",
         ConsentStatus.Declined => "ConsentIsDeclined",
         _ => "ConsentCanBeChanged",
     };

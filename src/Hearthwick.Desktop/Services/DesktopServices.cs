@@ -14,7 +14,7 @@ public sealed record DesktopServices(ConsentSetting Consent = ConsentSetting.Ask
     public PlatformServices Create(Stage stage, App app, Settings settings)
     {
         var overlay = new Overlay(stage, settings);
-        var consent = new DesktopConsent(overlay, stage.Preferences, Consent);
+        var consent = new DesktopConsent(overlay, stage.Preferences, Consent, () => settings.MadePurchase);
         var profile = new LocalProfile(stage.Files, stage.Logs.CreateLogger(nameof(LocalProfile)));
         return new PlatformServices(
             new DesktopStore(stage, overlay, app, settings),

@@ -8,6 +8,9 @@ public sealed class Typing(IClipboard clipboard)
 
     public bool IsActive => Editor is not null;
 
+    /// <summary>The system's clipboard, which paste reads and copy writes.</summary>
+    public IClipboard Clipboard => clipboard;
+
     internal TextEditor? Editor { get; private set; }
 
     /// <summary>Collects typed text without a field, until Enter or Escape.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Hearthwick.Server;
 
 /// <summary>Reads the game's or the server's settings: arguments override variables, which override a JSON file.</summary>
@@ -29,7 +31,11 @@ public static class SettingsReader
                 var settings = new ConfigurationBuilder();
                 foreach (var source in new[] { file, variables, arguments })
                     settings.AddInMemoryCollection(source.AsEnumerable().Where(pair => Has(record, pair.Key.Split(':')[0])));
-                settings.Build().Bind(record, binder => binder.ErrorOnUnknownConfiguration = true);
+                var built = settings.Build();
+                if (built.AsEnumerable().Select(pair => Mistyped(record.GetType(), pair.Key, pair.Value)).FirstOrDefault(
+                    problem => problem is not null) is { } mistyped)
+                    return mistyped;
+                built.Bind(record, binder => binder.ErrorOnUnknownConfiguration = true);
             }
             return null;
         }
@@ -39,6 +45,44 @@ public static class SettingsReader
             string detail = error.InnerException is { } cause ? $" {cause.Message}" : "";
             return (error.Message + detail).ReplaceLineEndings(" ");
         }
+    }
+
+    // The binder's own complaint names .NET types; this one says what the setting takes.
+    static string? Mistyped(Type record, string key, string? value)
+    {
+        var type = value is null ? null : TypeAt(record, key.Split(':'));
+        type = type is null ? null : Nullable.GetUnderlyingType(type) ?? type;
+        string? allowed = type switch
+        {
+            null => null,
+            { IsEnum: true } => Enum.TryParse(type, value, ignoreCase: true, out var named) && Enum.IsDefined(type, named!)
+                ? null
+                : string.Join(", ", Enum.GetNames(type)[..^1]) + " or " + Enum.GetNames(type)[^1],
+            _ when type == typeof(bool) => bool.TryParse(value, out _) ? null : "true or false",
+            _ when type == typeof(int) || type == typeof(long) => long.TryParse(value, NumberStyles.Integer,
+                CultureInfo.InvariantCulture, out var whole) && (type == typeof(long) || whole is >= int.MinValue and <= int.MaxValue)
+                ? null
+                : "a whole number",
+            _ when type == typeof(float) || type == typeof(double) => double.TryParse(value, NumberStyles.Float,
+                CultureInfo.InvariantCulture, out _) ? null : "a number",
+            _ => null,
+        };
+        return allowed is null ? null : $"{key}: \"{value}\" must be {allowed}.";
+    }
+
+    // The property that a key like "Links:GoogleStore" or "Tunes:TuneX" sets; null for one that isn't there.
+    static Type? TypeAt(Type type, IEnumerable<string> path)
+    {
+        foreach (var name in path)
+        {
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+                type = type.GetGenericArguments()[1];
+            else if (type.GetProperties().FirstOrDefault(property => Same(property.Name, name)) is { } property)
+                type = property.PropertyType;
+            else
+                return null;
+        }
+        return type;
     }
 
     static bool Has(object record, string name) =>

@@ -149,7 +149,7 @@ public sealed class PlayComposition
             new Prestige(realm, currency, savedGame, services.Scores, herald, panes, refreshes.Rows, saver),
             naming,
             new Music(stage.Audio, [.. songs.Select(stage.Resources.Clip)], saver, rng),
-            new Profile(app.App.Options, stage.Links, services.Scores, services.Consent));
+            new Profile(app.App.Options, services.Links, services.Scores, services.Consent));
     }
 
     private Tick BuildTick(PlayRules rules) => new(

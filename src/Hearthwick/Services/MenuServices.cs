@@ -26,10 +26,12 @@ public sealed class MenuServices : IMenuServices
 
         Shop = new Shop(platform.Store, storefront, AdHolds, menus.Popups, menus.Loading, messages, app, saver, loc, log);
         StoreLinks = new StoreLinks(app, storefront);
-        Rating = new Rating(app, StoreLinks, stage.Links, menus.Tree, menus.Popups, menus.Messages, loc);
-        Sharing = new Sharing(stage.Links, StoreLinks, app.Options.Links, menus.Messages, log);
+        Links = new LinkOpener(
+            stage.Links, stage.Input.Typing.Clipboard, address => menus.Popups.Popup(loc.L("LinkNotOpened") + "\n" + address));
+        Rating = new Rating(app, StoreLinks, Links, menus.Tree, menus.Popups, menus.Messages, loc);
+        Sharing = new Sharing(Links, StoreLinks, app.Options.Links, menus.Messages, log);
         CrossPromotion = new CrossPromotion(
-            app, storefront, StoreLinks, platform.InstalledApps, stage.Links, stage.Resources, log);
+            app, storefront, StoreLinks, platform.InstalledApps, Links, stage.Resources, log);
 
         User = new User(saver, foundation.Settings, loc, stage.Rng);
         TextInput = !menus.Tree.IsLegacy && menus.Tree.Root.Child("Login") is { } login ? new TextInputDialog(login, loc) : null;
@@ -43,6 +45,8 @@ public sealed class MenuServices : IMenuServices
     }
 
     public Shop Shop { get; }
+
+    public LinkOpener Links { get; }
 
     public Rating Rating { get; }
 

@@ -30,6 +30,15 @@ public sealed class HostingTests : IDisposable
         Assert.DoesNotContain('\n', message);
     }
 
+    [Theory]
+    [InlineData("--Consent Maybe", "Consent: \"Maybe\" must be Ask, Granted or Denied.")]
+    [InlineData("--consent 7", "consent: \"7\" must be Ask, Granted or Denied.")]
+    [InlineData("--Renderer Vulkan", "Renderer: \"Vulkan\" must be Auto, Gpu or Cpu.")]
+    [InlineData("--HouseAd yes", "HouseAd: \"yes\" must be true or false.")]
+    [InlineData("--ServiceAmount lots", "ServiceAmount: \"lots\" must be a whole number.")]
+    public void AWronglyTypedSettingSaysWhatItAllows(string arguments, string message) =>
+        Assert.Equal(message, Assert.Throws<StartException>(() => DesktopOptions.Read(arguments.Split(' '))).Message);
+
     [Fact]
     public void ArgumentsOverrideTheSettingsFileAndPagesFollowTheServer()
     {

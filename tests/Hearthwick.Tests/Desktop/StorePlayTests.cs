@@ -29,6 +29,31 @@ public sealed class StorePlayTests
         Assert.True(player.Scene.Services.Shop.MadePurchase);
     }
 
+    [Fact]
+    public void After_a_purchase_the_trade_pane_and_the_privacy_sheet_say_that_ads_have_stopped()
+    {
+        using var player = Player.WithRealm(
+            new PlayerOptions { Platform = new Hearthwick.Desktop.DesktopServices(Hearthwick.Desktop.ConsentSetting.Granted) },
+            ("trade", 1));
+        player.Tap("TradePaneButton");
+        Assert.Equal("ANY PURCHASE REMOVES ADS", player.Text("TradeAdsRemoved"));
+        player.Tap("ProfilePaneButton");
+        player.Tap("ProfilePrivacy");
+        Assert.StartsWith("Ads are on at the moment.", player.Text("ConsentNote"), StringComparison.Ordinal);
+        player.Tap("ConsentAllow");
+
+        player.Tap("TradePaneButton");
+        player.Tap("Gold0/PurchaseButtonPositive");
+        player.Tap("StoreBuy");
+        player.WaitUntil(() => !player.Sees("Loading"));
+        player.Wait(1);
+
+        Assert.Equal("THANK YOU! ADS ARE REMOVED", player.Text("TradeAdsRemoved"));
+        player.Tap("ProfilePaneButton");
+        player.Tap("ProfilePrivacy");
+        Assert.StartsWith("Your purchase has stopped the ads between screens.", player.Text("ConsentNote"), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("StoreBuy", 1)]
     [InlineData("StoreCancel", 0)]

@@ -107,6 +107,21 @@ public class MenusTests
     }
 
     [Fact]
+    public void AChoicePopupThatFollowsAMessageIsNotClosedByItsBackground()
+    {
+        using var rig = new MenuRig();
+        rig.Menus.Popups.Popup("Hear ye", () => rig.Heard.Add("message"));
+        rig.Host.Wait(1);
+        rig.Menus.Popups.Popup("Sure?", which => rig.Heard.Add($"{which}"));
+        rig.Host.Wait(1);
+
+        rig.Host.Click("Popup");
+
+        Assert.Empty(rig.Heard);
+        Assert.Equal("Sure?", rig.Text("PopupText"));
+    }
+
+    [Fact]
     public void TheLoadingMessagePulsesUntilHidden()
     {
         using var rig = new MenuRig();

@@ -60,6 +60,37 @@ public class SaverTests
         Assert.Equal((2, new Super(2.5f, 300), ""), (read.GetInt("half"), read.GetSuper("big"), read.Get("gone")));
     }
 
+    [Theory]
+    [InlineData("3/4/2031 5:05:09 PM", "2031-03-04 17:05:09")]
+    [InlineData("3/4/2031 5:05:09 AM", "2031-03-04 05:05:09")]
+    [InlineData("03/04/2031 17:05:09", "2031-03-04 17:05:09")]
+    [InlineData("3/4/2031 5:05 PM", "2031-03-04 17:05:00")]
+    [InlineData("3/4/2031", "2031-03-04 00:00:00")]
+    [InlineData("March 4, 2031 5:05:09 PM", "2031-03-04 17:05:09")]
+    [InlineData("2031-03-04T17:05:09", "2031-03-04 17:05:09")]
+    [InlineData("4/3/2031 5:05:09 PM", "2031-04-03 17:05:09")]
+    [InlineData("13/4/2031 5:05:09 PM", "2011-01-01 01:00:00")]
+    [InlineData("yesterday", "2011-01-01 01:00:00")]
+    public void DatesReadInEveryUsEnglishForm(string text, string expected)
+    {
+        var saver = Launch();
+        saver.Set("date", text);
+
+        Assert.Equal(DateTime.Parse(expected, System.Globalization.CultureInfo.InvariantCulture), saver.GetDate("date"));
+    }
+
+    [Fact]
+    public void BytesThatAreNotThereOrNotBase64ReadAsNoneAndNoneRemovesTheKey()
+    {
+        var saver = Launch();
+        saver.Set("bytes", "not base64!");
+        Assert.Null(saver.GetBytes("bytes"));
+
+        saver.Set("bytes", [1, 2]);
+        saver.Set("bytes", (byte[]?)null);
+        Assert.Equal(("", null), (saver.Get("bytes"), saver.GetBytes("bytes")));
+    }
+
     [Fact]
     public void EveryIntegerReadsBackAsItself() =>
         Gen.OneOf(Gen.Int, Gen.Const(int.MinValue), Gen.Const(int.MaxValue), Gen.Const(500_000_000)).Sample(

@@ -8,6 +8,8 @@ public sealed class OnboardingTests
     public void ANameNeedsThreeToTwelveCharactersAndIsRepeatedBackWhileTyped()
     {
         using var player = Renaming();
+        player.Host.Press(Key.SelectAll);
+        player.Host.Press(Key.Delete);
         Assert.Equal("Oh, your name is\n...?", player.PopupText);
 
         player.Host.Type("Al");
@@ -20,6 +22,25 @@ public sealed class OnboardingTests
         player.Answer(false);
 
         Assert.Equal(("Alexander th", "Ashwick"), (player.Scene.Services.User.PlayerName, player.Realm.CivName));
+    }
+
+    [Fact]
+    public void TheRulerEntryOpensWithTheRulersNameNotTheLandsName()
+    {
+        using var player = Renaming();
+        Assert.Equal("Oh, your name is\nAldric", player.PopupText);
+        player.Answer(true);
+        player.Host.Type("Macedon");
+        player.Answer(true);
+
+        player.Tap("ProfileRename");
+        Assert.Equal("Oh, your name is\nAldric", player.PopupText);
+        player.Answer(true);
+        player.Answer(false);
+
+        Assert.Equal(("Aldric", "Macedon"), (player.Scene.Services.User.PlayerName, player.Realm.CivName));
+        player.Tap("TapPaneButton");
+        Assert.EndsWith("Aldric", player.Text("TapBannerRuler"), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Hearthwick.Engine;
 using Hearthwick.Play;
 
 namespace Hearthwick.Tests.Play;
@@ -99,5 +100,24 @@ public sealed class TradingTests
         player.Tap("TradeBuyFood");
 
         Assert.Equal((food, 0), (player["food"].owned, player["gold"].owned));
+    }
+
+    [Fact]
+    public void FullStorageTakesNoGoldForBulkGoods()
+    {
+        using var player = Player.WithRealm(("trade", 1), ("gold", 5));
+        player.Own(("food", player["food"].limit()), ("wood", player["wood"].limit() - 1));
+        player.Tick();
+        player.Tap("TradePaneButton");
+
+        player.Tap("TradeBuyFood");
+        player.Tap("TradeBuyFood");
+        Assert.Equal((player["food"].limit(), 5f), (player["food"].owned, player["gold"].owned));
+        Assert.False(player.Find<Button>("TradeBuyFood").Interactable);
+
+        player.Tap("TradeBuyWood");
+        Assert.Equal(4, player["gold"].owned);
+        Assert.False(player.Find<Button>("TradeBuyWood").Interactable);
+        Assert.True(player.Find<Button>("TradeBuyStone").Interactable);
     }
 }

@@ -30,6 +30,52 @@ public sealed class WonderTests
         Assert.Equal((1, false, true), (player.Realm.wonder.ore, player.Realm.wonder.building, player.Realm.wonder.completed));
     }
 
+    [Theory]
+    [InlineData(1, 50, 400)]
+    [InlineData(3, 70, 400)]
+    [InlineData(4, 90, 400)]
+    [InlineData(10, 90, 400)]
+    public void EveryLabourerAddsAMillionthOfAPercentASecondAtAnyProgress(int labourers, float from, int seconds)
+    {
+        using var player = Building(labourers);
+        player.Realm.wonder.progress = from;
+
+        for (var second = 0; second < seconds; second++)
+            player.Rules.Wonders.doLabourers();
+
+        Assert.Equal(from + labourers * seconds / 1e6f, player.Realm.wonder.progress, 0.00001f);
+        Assert.Equal(1e6f * labourers - labourers * seconds, player["metal"].owned);
+    }
+
+    [Fact]
+    public void AThousandLabourersFinishAWonderInAHundredThousandSeconds()
+    {
+        using var player = Building(1000);
+
+        for (var second = 0; second < 99_999; second++)
+            player.Rules.Wonders.doLabourers();
+        Assert.True(player.Realm.wonder.progress < 100);
+        player.Rules.Wonders.doLabourers();
+        player.Rules.Wonders.doLabourers();
+
+        Assert.True(player.Realm.wonder.completed);
+    }
+
+    [Fact]
+    public void ASavedWonderReopensAtItsProgressAndGoesOnAtItsPace()
+    {
+        using var player = Building(1);
+        player.Realm.wonder.progress = 64.5f;
+        player.Restart();
+        var reopened = player.Realm.wonder.Percent;
+        Assert.Equal(64.5, reopened, 0.00001);
+
+        for (var second = 0; second < 100; second++)
+            player.Rules.Wonders.doLabourers();
+
+        Assert.Equal(reopened + 0.0001, player.Realm.wonder.Percent, 1e-9);
+    }
+
     [Fact]
     public void WithEveryBonusHeldAFinishedWonderOffersNoChoice()
     {
@@ -68,6 +114,15 @@ public sealed class WonderTests
         var realm = player.Realm;
         Assert.Equal((9, false, 0), (realm.wonder.TotalWonders(), realm.wonder.completed, realm.RaidTargetMax));
         Assert.Equal((1, 0), (player.Saver.GetInt("IncreasedWood"), player.Saver.GetInt("RaidsAtLevel11")));
+    }
+
+    // Labourers at a site with materials to spare; no tick runs, so storage caps nothing.
+    private static Player Building(int labourers)
+    {
+        var player = Player.WithRealm();
+        player.Own([("labourer", labourers), .. WonderClass.Materials.Select(material => (material, 1e6f * labourers))]);
+        player.Realm.wonder.building = true;
+        return player;
     }
 
     private static WonderClass GrantEveryBonus(Player player)

@@ -67,6 +67,30 @@ public sealed class LinksTests
     }
 
     [Fact]
+    public void A_link_that_cannot_be_opened_is_shown_and_copied_and_rating_through_it_pays_nothing()
+    {
+        using var player = Player.WithRealm(("food", 10));
+        player.Host.CanOpenLinks = false;
+        player.Tap("ProfilePaneButton");
+
+        player.Tap("ProfileRate");
+        var page = player.Host.Clipboard;
+        Assert.Contains("/store/apps/details?id=example.brennock.hearthwick", page, StringComparison.Ordinal);
+        Assert.Equal("The link could not be opened. Its address is on your clipboard:\n" + page, player.PopupText);
+        Assert.Equal((0, false), (player["gold"].owned, player.Saver.GetBoolean("HasShared")));
+
+        player.ClosePopups();
+        player.Tap("ProfileHelp");
+        Assert.EndsWith("/help", player.Host.Clipboard, StringComparison.Ordinal);
+        Assert.EndsWith(player.Host.Clipboard, player.PopupText, StringComparison.Ordinal);
+
+        player.ClosePopups();
+        player.Host.CanOpenLinks = true;
+        player.Tap("ProfileRate");
+        Assert.Equal((20, false), (player["gold"].owned, player.HasPopup));
+    }
+
+    [Fact]
     public void Tiles_show_what_is_missing_from_the_storefront_and_what_is_installed()
     {
         using var host = new HeadlessHost();
@@ -77,7 +101,8 @@ public sealed class LinksTests
         var storefront = new Storefront(_ => "Amazon", host.Log);
         var platform = new ScriptedPlatform { Installed = { "loom", "quill.az" } };
         var promotion = new CrossPromotion(
-            app, storefront, new StoreLinks(app, storefront), platform, host.Stage.Links, host.Stage.Resources, host.Log);
+            app, storefront, new StoreLinks(app, storefront), platform, new LinkOpener(host.Stage.Links, host, _ => { }),
+            host.Stage.Resources, host.Log);
         var tiles = MoreMenu.Build(host.Stage.Resources, [.. app.MoreApps, app.MoreApps[0]]).Find("MoreButtons");
         promotion.ProcessMoreImages(tiles);
 

@@ -29,6 +29,9 @@ public sealed class Settings(Saver saver, App app, Func<DeviceFacts> device)
 
     public string Language { get; private set; } = English;
 
+    /// <summary>Whether the player has bought anything, which ends the ads between screens.</summary>
+    public bool MadePurchase => saver.GetBoolean("MadePurchase");
+
     public bool IsEnglish => Language == English;
 
     /// <summary>Names the player to the server. It never changes once stored, even if the platform's identifier does.</summary>

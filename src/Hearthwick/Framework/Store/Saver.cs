@@ -61,7 +61,13 @@ public sealed class Saver(string folder, IStoreFiles files, ILogger log)
 
     public DateTime GetDate(string key) => Invariant.TryDate(Get(key), out var date) ? date : MissingDate;
 
-    public byte[]? GetBytes(string key) => Get(key) is { Length: > 0 } text ? Convert.FromBase64String(text) : null;
+    /// <summary>None when the key is absent or holds a text that isn't Base64.</summary>
+    public byte[]? GetBytes(string key)
+    {
+        var text = Get(key);
+        var bytes = new byte[text.Length * 3 / 4];
+        return text.Length > 0 && Convert.TryFromBase64String(text, bytes, out var length) ? bytes[..length] : null;
+    }
 
     public Super GetSuper(string key) => new(GetFloat(key + "b"), GetInt(key + "t"));
 
@@ -84,7 +90,8 @@ public sealed class Saver(string folder, IStoreFiles files, ILogger log)
 
     public void Set(string key, DateTime value) => Set(key, Invariant.Text(value));
 
-    public void Set(string key, byte[] value) => Set(key, Convert.ToBase64String(value));
+    /// <summary>None, like an empty array, removes the key.</summary>
+    public void Set(string key, byte[]? value) => Set(key, value is null ? null : Convert.ToBase64String(value));
 
     public void Set(string key, Super value)
     {

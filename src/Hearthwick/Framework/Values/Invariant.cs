@@ -36,8 +36,19 @@ public static class Invariant
     /// <summary>Also refuses a number so far beyond any in the game that reckoning with it would overflow.</summary>
     public static bool TryAmount(string? text, out float value) => TryFloat(text, out value) && Math.Abs(value) < 1e12f;
 
-    public static bool TryDate(string? text, out DateTime value) =>
-        DateTime.TryParseExact(text, DatePattern, Culture, DateTimeStyles.AllowWhiteSpaces, out value);
+    public static bool TryDate(string? text, out DateTime value)
+    {
+        // Ours are written in the one pattern; the other US English forms (no seconds, a 24-hour clock, a date alone,
+        // the month's name, ISO 8601) still read, an offset turned into universal time, since the kind is not kept.
+        if (DateTime.TryParseExact(text, DatePattern, Culture, DateTimeStyles.AllowWhiteSpaces, out value)
+            || DateTime.TryParse(text, Culture, DateTimeStyles.AllowWhiteSpaces | DateTimeStyles.AdjustToUniversal, out value))
+        {
+            value = DateTime.SpecifyKind(value, DateTimeKind.Unspecified);
+            return true;
+        }
+
+        return false;
+    }
 
     /// <summary>The nearest integer, halves going to the even one.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);

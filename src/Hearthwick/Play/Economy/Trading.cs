@@ -85,14 +85,19 @@ public sealed class Trading(
 
     public void buy(string materialId)
     {
-        var gold = realm.civData["gold"];
-        if (gold.owned < 1)
+        if (!CanBuy(realm, materialId))
             return;
 
-        gold.owned--;
+        realm.civData["gold"].owned--;
         realm.civData[materialId].owned += TradeResourceAmountToBuy;
         resources.UpdateResourceTotals();
     }
+
+    /// <summary>
+    /// A bulk buy needs a gold piece and room in storage: the cap would throw away what a full store is sold.
+    /// </summary>
+    public static bool CanBuy(Realm realm, string materialId) =>
+        realm.civData["gold"].owned >= 1 && realm.civData[materialId] is var material && material.owned < material.limit();
 
     private void DrawDelay() => saver.Set(DelayKey, rng.Range(120, 1000));
 

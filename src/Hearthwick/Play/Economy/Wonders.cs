@@ -6,8 +6,6 @@ namespace Hearthwick.Play;
 /// <summary>Labourers raise a wonder out of all nine materials; finished, it gives one of them a bonus for good.</summary>
 public sealed class Wonders(Realm realm, Achievements achievements, Herald herald, IWonderDisplay display)
 {
-    private const float LabourPerPercent = 1_000_000;
-
     private static readonly string[] ShortageOrder =
         ["food", "wood", "stone", "skins", "herbs", "ore", "leather", "piety", "metal"];
 
@@ -29,7 +27,7 @@ public sealed class Wonders(Realm realm, Achievements achievements, Herald heral
         if (!wonder.building)
             return;
 
-        if (wonder.progress >= 100)
+        if (wonder.Percent >= 100)
             Complete();
         else
             Labour();
@@ -55,7 +53,7 @@ public sealed class Wonders(Realm realm, Achievements achievements, Herald heral
         foreach (var material in WonderClass.Materials)
             civData[material].owned -= work;
 
-        wonder.progress += work / (MathF.Pow(1.5f, wonder.total) * LabourPerPercent);
+        wonder.AddLabour(work);
         display.ShowLimit(work < labourers.owned || labourers.owned <= 0);
         UpdateWonderLimited();
     }

@@ -5,7 +5,7 @@ using Hearthwick.Services;
 namespace Hearthwick.Play;
 
 /// <summary>The buttons of the profile pane that lead out of the game.</summary>
-public sealed class Profile(AppOptions options, Links links, Scores scores, IConsentService consent)
+public sealed class Profile(AppOptions options, LinkOpener links, Scores scores, IConsentService consent)
 {
     public void ProfileHelp() => links.Open(options.WebHost + options.HelpPage);
 

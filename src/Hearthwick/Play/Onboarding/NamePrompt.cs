@@ -17,10 +17,10 @@ public sealed class NamePrompt(Stage stage, Popups popups, INameEntry entry) : C
     public string Text => entry.Text;
 
     /// <param name="opening">What the popup says before the name.</param>
-    /// <param name="clear">Whether to empty the field of the name entered last.</param>
+    /// <param name="text">What the field starts from, or null to keep the name entered last.</param>
     /// <param name="answer">Told whether the name in <see cref="Text"/> was confirmed.</param>
     /// <param name="interrupted">Runs in place of the answer when another popup takes over.</param>
-    public void Ask(string opening, bool clear, Action<bool> answer, Action? interrupted = null)
+    public void Ask(string opening, string? text, Action<bool> answer, Action? interrupted = null)
     {
         popups.Popup("", (bool confirmed) =>
         {
@@ -29,7 +29,7 @@ public sealed class NamePrompt(Stage stage, Popups popups, INameEntry entry) : C
         });
         (lead, onInterrupted, EnteringPopupName) = (opening, interrupted, true);
         popups.Opening += Interrupt;
-        entry.Open("...", LongestName, clear);
+        entry.Open("...", LongestName, text);
         Preview();
     }
 

@@ -23,7 +23,7 @@ public sealed class Naming(Realm realm, User user, NamePrompt prompt, Goals goal
     public void NamePopup(bool Which)
     {
         if (Which)
-            EnteringName(ConfirmName);
+            EnteringName(ConfirmName, text: null);
         else
             NamingComplete();
     }
@@ -36,14 +36,15 @@ public sealed class Naming(Realm realm, User user, NamePrompt prompt, Goals goal
             CivNamingComplete();
     }
 
-    public void Rename() => EnteringName(ConfirmRename);
+    // The field last held the land's name; a rename starts from the ruler's own.
+    public void Rename() => EnteringName(ConfirmRename, user.PlayerName);
 
     public void RenameCiv() => EnteringCivName(ConfirmCivRename);
 
-    private void EnteringName(Action<bool> answer) => prompt.Ask(herald.L("Oh, your name is") + "\n", clear: false, answer);
+    private void EnteringName(Action<bool> answer, string? text) => prompt.Ask(herald.L("Oh, your name is") + "\n", text, answer);
 
     private void EnteringCivName(Action<bool> answer) =>
-        prompt.Ask(herald.L("The land of") + "\n", clear: true, answer, interrupted: () => banner.ShowTitle(true));
+        prompt.Ask(herald.L("The land of") + "\n", text: "", answer, interrupted: () => banner.ShowTitle(true));
 
     private void ConfirmName(bool Which)
     {

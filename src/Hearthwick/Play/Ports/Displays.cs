@@ -134,8 +134,8 @@ public interface INameEntry
 {
     string Text { get; }
 
-    /// <summary>Shows and selects the field in the open popup.</summary>
-    void Open(string placeholder, int maxLength, bool clear);
+    /// <summary>Shows and selects the field in the open popup, starting from <paramref name="text"/>, or null to keep what it held.</summary>
+    void Open(string placeholder, int maxLength, string? text);
 
     /// <summary>Sets the popup's text, and whether its first button can be pressed.</summary>
     void Preview(string text, bool canConfirm);

@@ -11,7 +11,7 @@ public sealed class Refreshes
         Shop shop, User user, Func<string> clanTag, IServerClock clock, Settings settings, Loc loc, Saver saver, App app)
     {
         var (root, resources, realm, state) = (displays.Root, displays.Stage.Resources, displays.Realm, displays.State);
-        var goldPacks = new GoldPacks(root, resources, displays.Rows, shop, app, settings);
+        var goldPacks = new GoldPacks(root, resources, displays.Rows, shop, app, settings, loc);
         Rows = new PurchaseRows(
             displays.Rows, realm, state, costs, new RowVisibility(realm, state, costs, displays.Badges),
             new RowTimers(resources, realm, displays.Rows.Templates, clock),

@@ -25,8 +25,25 @@ public sealed class WonderClass
     public bool building { get; set; }
     public bool completed { get; set; }
 
-    /// <summary>In percent.</summary>
-    public float progress { get; set; }
+    // Counted in labourer-seconds, whole numbers that a double holds exactly: a float in percent drops a small crew's
+    // millionths of a percent once it is past a third of the way.
+    private double labour;
+
+    /// <summary>In percent; read from the labour put in, so that no second of it is rounded away.</summary>
+    public float progress
+    {
+        get => (float)Percent;
+        // A damaged cost exponent must not turn the progress into something other than a number.
+        set => labour = value * LabourPerPercent is var work && double.IsFinite(work) ? work : 0;
+    }
+
+    /// <summary>The exact <see cref="progress"/>.</summary>
+    public double Percent => labour == 0 ? 0 : labour / LabourPerPercent;
+
+    /// <summary>What one labourer's second adds is a millionth of a percent, over 1.5 to the <see cref="total"/>.</summary>
+    private double LabourPerPercent => Math.Pow(1.5, total) * 1_000_000;
+
+    public void AddLabour(int labourerSeconds) => labour += labourerSeconds;
 
     /// <summary>The bonus counter of one of the <see cref="Materials"/>.</summary>
     public int this[string material]

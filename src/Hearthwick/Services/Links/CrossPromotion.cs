@@ -7,7 +7,7 @@ namespace Hearthwick.Services;
 
 /// <summary>The buttons that lead to the store pages of the maker's other apps.</summary>
 public sealed class CrossPromotion(
-    App app, Storefront storefront, StoreLinks storeLinks, IInstalledApps installed, Links links, Resources resources,
+    App app, Storefront storefront, StoreLinks storeLinks, IInstalledApps installed, LinkOpener links, Resources resources,
     ILogger log)
 {
     private Button[] MoreButtons = [];

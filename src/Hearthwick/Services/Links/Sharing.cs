@@ -6,7 +6,7 @@ using static Hearthwick.Protocol.Escaping;
 namespace Hearthwick.Services;
 
 /// <summary>Hands a text to the player's mail or messaging app, or to a social network. Nothing reports back.</summary>
-public sealed class Sharing(Links links, StoreLinks storeLinks, LinkOptions hosts, Messages messages, ILogger log)
+public sealed class Sharing(LinkOpener links, StoreLinks storeLinks, LinkOptions hosts, Messages messages, ILogger log)
 {
     public void SendText(string Message) => links.Open("sms:?body=" + Message);
 

@@ -4,17 +4,18 @@ using Hearthwick.Framework;
 namespace Hearthwick.Services;
 
 /// <summary>Sends the player to this app's store page to rate it.</summary>
-public sealed class Rating(App app, StoreLinks storeLinks, Links links, IMenuTree tree, Popups popups, Messages messages, Loc loc)
+public sealed class Rating(App app, StoreLinks storeLinks, LinkOpener links, IMenuTree tree, Popups popups, Messages messages, Loc loc)
 {
     /// <summary>The instance name of the question in the older menu layer, whose popup calls <see cref="Rate"/> itself.</summary>
     public const string PopupInstance = "Rate";
 
     public static bool ShowiOSNativeRate() => false;
 
+    /// <summary>The reward for rating waits until the store page has opened.</summary>
     public void Rate()
     {
-        messages.Send("RatedApp");
-        links.Open(storeLinks.StorePage(app.BundleID), anyScheme: true);
+        if (links.Open(storeLinks.StorePage(app.BundleID), anyScheme: true))
+            messages.Send("RatedApp");
     }
 
     public void RateApp()

@@ -71,6 +71,30 @@ public sealed class FiringTests
         Assert.Equal(["Camera OpponentFire 0,0,12 True"], range.Sent);
     }
 
+    [Fact]
+    public void ALessAccurateGunSpreadsItsShotsOverItsWholeSquareAndNoFurther()
+    {
+        const float accuracy = 0.6f;
+        using var range = new FiringRange(new RangeOptions
+        {
+            Gun = new("Musket", RangeScenery.Pistol(barrels: 1), MaxAmmo: 40, Accuracy: accuracy),
+        });
+        var spread = (1 - accuracy) * 0.25f * 15 * 0.0035f;
+        range.Host.Wait(6);
+
+        // Each shot's kick tilts the camera a little afterwards, so the aim is read against where it faced when it fired.
+        var offsets = Enumerable.Range(0, 30).SelectMany(_ =>
+        {
+            var aimed = range.Camera.Rotation;
+            range.Shoot();
+            var direction = Vector3.Transform(range.Guns.Bullets.ShootRay.Direction, Quaternion.Inverse(aimed));
+            return new[] { direction.X / direction.Z, direction.Y / direction.Z };
+        }).ToList();
+
+        Assert.All(offsets, offset => Assert.InRange(MathF.Abs(offset), 0, spread * 1.01f));
+        Assert.True(offsets.Max(MathF.Abs) > spread * 0.8f, $"The widest shot went {offsets.Max(MathF.Abs)} of {spread}");
+    }
+
     [Theory]
     [InlineData(320, 500, true, 6)]
     [InlineData(321, 835, true, 5)]

@@ -162,6 +162,7 @@ public sealed class PaneTests
         player.Open("Profile");
         player.Tap("ProfileRename");
         player.Tap("PopupText");
+        player.Host.Press(Key.SelectAll);
         player.Host.Type("Ed");
         player.Host.Press(Key.Enter);
         Assert.Equal("Oh, your name is\nEd", player.PopupText);

@@ -21,11 +21,11 @@ public sealed class NameEntry : INameEntry
 
     public string Text => PopupNameEntry.Text;
 
-    public void Open(string placeholder, int maxLength, bool clear)
+    public void Open(string placeholder, int maxLength, string? text)
     {
         (PopupNameEntry.Placeholder.Text, PopupNameEntry.CharacterLimit, PopupNameEntry.Active) = (placeholder, maxLength, true);
-        if (clear)
-            PopupNameEntry.Text = "";
+        if (text is not null)
+            PopupNameEntry.Text = text;
         PopupNameEntry.Select();
     }
 

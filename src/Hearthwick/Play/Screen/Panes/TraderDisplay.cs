@@ -18,6 +18,9 @@ public sealed class TraderDisplay(Stage stage, Node root, Realm realm) : ITrader
     private readonly Label TradeResourceBuyValue = root.Find<Label>("TradeResourceBuyValue");
     private readonly Label TradeResourceBuyCost = root.Find<Label>("TradeResourceBuyCost");
     private readonly Label trades = root.Find<Label>("ResourceTradesValue");
+
+    private readonly (string Id, Button Button)[] bulkButtons =
+        [.. Hud.Basics.Select(id => (id, root.Find<Button>("TradeBuy" + PaneNames.Capitalised(id))))];
     private readonly Sprite[] TradeTraderImages = stage.Resources.Sprites("trader/");
     private readonly AudioSource NotificationSource = stage.Audio.CreateSource(stage.Resources.Clip("notification"));
 
@@ -48,5 +51,7 @@ public sealed class TraderDisplay(Stage stage, Node root, Realm realm) : ITrader
         TradeTraderRequestedAmount.Color = realm.trader.CanBePaid ? TextColors.ResourceNameColor : TextColors.LightRed;
         TradeResourceBuyCost.Color = realm.civData["gold"].owned < 1 ? TextColors.LightRed : TextColors.ResourceValueColor;
         trades.Text = Invariant.Text(realm.Trades);
+        foreach (var (id, button) in bulkButtons)
+            button.Interactable = Trading.CanBuy(realm, id);
     }
 }

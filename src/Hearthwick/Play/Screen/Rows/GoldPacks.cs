@@ -8,14 +8,15 @@ namespace Hearthwick.Play.Screen;
 public sealed class GoldPacks
 {
     private readonly Shop shop;
-    private readonly Node TradeAdsRemoved;
+    private readonly Loc loc;
+    private readonly Label TradeAdsRemoved;
     private readonly List<RowData> IAPRows = [];
     private bool TradeAddedPrices;
 
-    public GoldPacks(Node root, Resources resources, RowSet rows, Shop shop, App app, Settings settings)
+    public GoldPacks(Node root, Resources resources, RowSet rows, Shop shop, App app, Settings settings, Loc loc)
     {
-        this.shop = shop;
-        TradeAdsRemoved = root.Find("TradeAdsRemoved");
+        (this.shop, this.loc) = (shop, loc);
+        TradeAdsRemoved = root.Find<Label>("TradeAdsRemoved");
         var list = root.Find("TradeList");
         foreach (var (pack, gold) in StoreRewards.IAPAmounts.Index())
         {
@@ -37,6 +38,7 @@ public sealed class GoldPacks
     public void Update(bool hasTradingPost)
     {
         TradeAdsRemoved.Active = hasTradingPost && shop.ShopIsReady;
+        TradeAdsRemoved.Text = loc.L(shop.MadePurchase ? "ADS ARE REMOVED" : "ANY PURCHASE REMOVES ADS").InCapitals();
         foreach (var row in IAPRows)
             row.Row.Active = TradeAdsRemoved.Active;
         if (TradeAddedPrices || !shop.ShopIsReady)
