@@ -13,8 +13,8 @@ public class LimitTests
     static readonly TimeSpan PlayerEvery = TimeSpan.FromMinutes(3);
 
     // Ten lines from one member at once, then one every ten seconds.
-    const int LinesAtOnce = 10;
-    static readonly TimeSpan LineEvery = TimeSpan.FromSeconds(10);
+    const int LinesAtOnce = 20;
+    static readonly TimeSpan LineEvery = TimeSpan.FromSeconds(5);
 
     [Fact]
     public async Task APlayerKeepsFewMatchesHoweverManyModesTheyReport()

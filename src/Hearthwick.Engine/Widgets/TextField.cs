@@ -52,6 +52,13 @@ public sealed class TextField : Image
     /// <summary>Takes the keyboard.</summary>
     public void Select() => Stage?.Input.Typing.Focus(Editor, this);
 
+    /// <summary>Marks the whole text, so that what is typed next replaces it.</summary>
+    public void SelectAll()
+    {
+        Editor.MoveCaret(0, select: false);
+        Editor.MoveCaret(Editor.Text.Length, select: true);
+    }
+
     public void RemoveAllListeners() => (Changed, Submitted) = (null, null);
 
     protected internal override void OnPointer(PointerEvent happening, Vector2 position)

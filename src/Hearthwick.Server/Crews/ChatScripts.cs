@@ -4,16 +4,16 @@ namespace Hearthwick.Server;
 
 sealed class ChatScripts(Signatures sign, TimeProvider time)
 {
-    const int MessagesKept = 100;
+    const int MessagesKept = Limits.ChatMessagesKept;
     const string Forged = "0";
 
     /// <summary>
     /// Lines that a member may send at once, and then one for each interval: nobody typing meets it, and a flood from one
     /// member takes many minutes to push the others' lines out of what is kept.
     /// </summary>
-    const int LinesAtOnce = 10;
+    const int LinesAtOnce = 20;
 
-    static readonly TimeSpan LineEvery = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan LineEvery = TimeSpan.FromSeconds(5);
 
     readonly Quota<int> lines = new(LinesAtOnce, LineEvery, time);
 

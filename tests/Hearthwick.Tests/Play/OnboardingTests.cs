@@ -44,6 +44,14 @@ public sealed class OnboardingTests
     }
 
     [Fact]
+    public void WhatIsTypedIntoARenameReplacesTheWholeName()
+    {
+        using var player = Renaming();
+        player.Host.Type("Edmund");
+        Assert.Equal("Oh, your name is\nEdmund", player.PopupText);
+    }
+
+    [Fact]
     public void APopupThatReplacesANameEntryEndsIt()
     {
         using var player = Renaming();

@@ -66,7 +66,9 @@ public sealed class OverlapTests
         using var player = Player.WithRealm(new PlayerOptions { Language = SystemLanguage.Japanese });
         player.Open("Profile");
         player.Tap("ProfileRename");
-        player.Type("PopupNameEntry", name + "す");
+        player.Tap("PopupNameEntry");
+        player.Host.Press(Key.SelectAll);
+        player.Host.Type(name + "す");
         player.Host.Stage.Layout();
 
         var field = player.Find<TextField>("PopupNameEntry");

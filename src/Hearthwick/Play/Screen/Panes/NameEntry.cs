@@ -24,9 +24,12 @@ public sealed class NameEntry : INameEntry
     public void Open(string placeholder, int maxLength, string? text)
     {
         (PopupNameEntry.Placeholder.Text, PopupNameEntry.CharacterLimit, PopupNameEntry.Active) = (placeholder, maxLength, true);
-        if (text is not null)
-            PopupNameEntry.Text = text;
         PopupNameEntry.Select();
+        if (text is not null)
+        {
+            PopupNameEntry.Text = text;
+            PopupNameEntry.SelectAll();
+        }
     }
 
     public void Preview(string text, bool canConfirm) => (PopupText.Text, PopupButton1.Interactable) = (text, canConfirm);
