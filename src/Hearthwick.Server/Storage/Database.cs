@@ -60,10 +60,10 @@ sealed class Database : IAsyncDisposable
         try
         {
             writer.Open();
-            // A commit reaches the operating system at once and the disk when the flusher has synced the log, which is before
-            // anyone hears of it. That keeps the writer busy while the disk works.
             writer.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA cache_size = -32000");
             Schema.Migrate(writer);
+            // From here a commit reaches the operating system at once, and the disk when the flusher has synced the log, which
+            // is before anyone hears of it. The writer gets on with the next group while the disk works.
             writer.Execute("PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0");
         }
         catch
