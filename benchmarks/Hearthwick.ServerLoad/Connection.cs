@@ -5,19 +5,26 @@ namespace Hearthwick.ServerLoad;
 /// <summary>One connection, on which its share of the players take turns without a pause. Every reply is checked.</summary>
 sealed class Connection(HttpClient http, Ruler[] rulers, int seed)
 {
+    // The scripts that change the world; all others only look at it.
+    static readonly HashSet<string> Writing =
+        [Scripts.CheckUnlocks, Scripts.CrewAdvance2, Scripts.SendMessage, Scripts.CrewTower, Scripts.Soards, Scripts.CrewLeave,
+            Scripts.CrewJoin];
+
     readonly Random random = new(seed);
 
-    public List<double> Milliseconds { get; } = [];
+    public List<double> Writes { get; } = [];
+    public List<double> Reads { get; } = [];
     public int Errors { get; private set; }
 
     public async Task PlayAsync(TimeSpan duration)
     {
-        Milliseconds.Clear();
+        Writes.Clear();
+        Reads.Clear();
         for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < duration;)
             await ActAsync(rulers[random.Next(rulers.Length)]);
     }
 
-    // About a third of the mix writes.
+    // About a third of the mix writes: check-ins, plunder, chat, towers, scores and rejoining.
     Task ActAsync(Ruler ruler) => random.Next(100) switch
     {
         < 8 => Send(ruler.Requests.CheckUnlocks(), ':', 36, reply => ruler.Token = reply[2]),
@@ -78,7 +85,8 @@ sealed class Connection(HttpClient http, Ruler[] rulers, int seed)
         {
             Errors++;
         }
-        Milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        var times = Writing.Contains(request.Path.Split('?')[0]) ? Writes : Reads;
+        times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
     bool Expect(bool good)

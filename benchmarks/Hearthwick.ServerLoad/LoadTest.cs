@@ -8,7 +8,7 @@ static class LoadTest
 {
     const int Connections = 64;
 
-    sealed record Figures(double PerSecond, double P99, int Errors);
+    sealed record Figures(double PerSecond, double P99, double WritesPerSecond, double WriteP99, int Errors);
 
     static async Task<int> Main(string[] args)
     {
@@ -16,17 +16,22 @@ static class LoadTest
         var duration = TimeSpan.FromSeconds(seconds);
         Console.WriteLine($"{Connections} connections, {seconds} s a world; the players share this process and its "
             + $"{Environment.ProcessorCount} cores with the server");
-        Console.WriteLine("players    clans  requests/s   p50 ms   p99 ms   max ms  errors");
+        Console.WriteLine("Each write is on the disk before it is answered.");
+        Console.WriteLine("players    clans  requests/s   p50 ms   p99 ms   max ms   writes/s  write p99  read p99  errors");
 
         var small = await MeasureAsync(1_000, duration);
         var large = await MeasureAsync(100_000, duration);
 
         double share = large.PerSecond / small.PerSecond;
-        bool met = large is { PerSecond: >= 3000, P99: < 50, Errors: 0 } && small.Errors == 0 && share >= 0.5;
+        bool met = large is { PerSecond: >= 3000, P99: < 50, WritesPerSecond: >= 5000, WriteP99: <= 50, Errors: 0 }
+            && small.Errors == 0 && share >= 0.5;
         Console.WriteLine($"The large world runs at {share:P0} of the small one's rate.");
-        Console.WriteLine($"Targets (3,000 a second, p99 under 50 ms, no errors, half the rate): {(met ? "met" : "missed")}");
+        Console.WriteLine("Targets (3,000 a second, p99 under 50 ms, 5,000 writes a second with a p99 of at most 50 ms, no errors, "
+            + $"half the rate): {(met ? "met" : "missed")}");
         return met ? 0 : 1;
     }
+
+    static double P99(List<double> sorted) => sorted[sorted.Count * 99 / 100];
 
     static async Task<Figures> MeasureAsync(int players, TimeSpan duration)
     {
@@ -47,10 +52,14 @@ static class LoadTest
             await Task.WhenAll(connections.Select(connection => connection.PlayAsync(duration)));
             double seconds = clock.Elapsed.TotalSeconds;
 
-            var times = connections.SelectMany(connection => connection.Milliseconds).Order().ToList();
-            var figures = new Figures(times.Count / seconds, times[times.Count * 99 / 100], connections.Sum(c => c.Errors));
+            var writes = connections.SelectMany(connection => connection.Writes).Order().ToList();
+            var reads = connections.SelectMany(connection => connection.Reads).Order().ToList();
+            var times = writes.Concat(reads).Order().ToList();
+            var figures = new Figures(
+                times.Count / seconds, P99(times), writes.Count / seconds, P99(writes), connections.Sum(c => c.Errors));
             Console.WriteLine($"{players,7:N0} {players / Limits.CrewMembers,8:N0} {figures.PerSecond,11:N0} "
-                + $"{times[times.Count / 2],8:F1} {figures.P99,8:F1} {times[^1],8:F1} {figures.Errors,7}");
+                + $"{times[times.Count / 2],8:F1} {figures.P99,8:F1} {times[^1],8:F1} {figures.WritesPerSecond,10:N0} "
+                + $"{figures.WriteP99,10:F1} {P99(reads),9:F1} {figures.Errors,7}");
             return figures;
         }
         finally

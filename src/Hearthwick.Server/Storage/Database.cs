@@ -3,16 +3,38 @@ using System.Collections.Concurrent;
 namespace Hearthwick.Server;
 
 /// <summary>
-/// The SQLite file. Each piece of work is one transaction: writes take turns on one connection, and reads run beside them,
-/// each on a snapshot of its own.
+/// The SQLite file. Reads run side by side, each on a snapshot of its own. Writes go to one writer, which takes all that are
+/// waiting, runs each in a savepoint of its own and commits them together; one flush of the log to the disk then answers the lot.
+/// Nothing is answered before what it wrote, or what it read, is on the disk.
 /// </summary>
 sealed class Database : IAsyncDisposable
 {
+    // Bounds what one failing commit takes down with it and how long the first in a group waits for the last.
+    const int LargestGroup = 128;
+
+    // About as often as SQLite would move the log into the file by itself, which it would do in the writer's time.
+    const int GroupsPerCheckpoint = 32;
+
     readonly string connectionString;
     readonly bool inMemory;
     readonly SqliteConnection writer;
-    readonly SemaphoreSlim turnToWrite = new(1);
+    readonly Action beforeFlush;
+    readonly Queue<Write> waiting = new();
+    readonly TaskCompletionSource writerStopped = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly TaskCompletionSource flusherStopped = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly SemaphoreSlim checkpointDue = new(0);
+    readonly Task checkpointing;
     readonly ConcurrentStack<SqliteConnection> idleReaders = new();
+    bool closing;
+    int groupsSinceCheckpoint;
+
+    // Commits are numbered as they start; the flusher answers each once the log is on the disk up to it. Under its lock.
+    readonly object flushing = new();
+    List<Write> committed = [];
+    readonly List<(long Commit, TaskCompletionSource Flushed)> readersWaiting = [];
+    long commitsStarted, commitsHandedOver, commitsFlushed;
+    bool flusherClosing;
+    FileStream? log;
 
     static Database()
     {
@@ -23,7 +45,14 @@ sealed class Database : IAsyncDisposable
     }
 
     public Database(string path)
+        : this(path, beforeFlush: () => { })
     {
+    }
+
+    /// <param name="beforeFlush">Called on the flusher before each flush, so that a test can hold it.</param>
+    internal Database(string path, Action beforeFlush)
+    {
+        this.beforeFlush = beforeFlush;
         inMemory = path == ServerOptions.InMemory;
         connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }
             .ToString();
@@ -31,28 +60,38 @@ sealed class Database : IAsyncDisposable
         try
         {
             writer.Open();
-            // A commit is in the operating system's hands before it is acknowledged, so it outlives the process.
-            writer.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA cache_size = -32000");
+            writer.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA cache_size = -32000");
             Schema.Migrate(writer);
+            // From here a commit reaches the operating system at once, and the disk when the flusher has synced the log, which
+            // is before anyone hears of it. The writer gets on with the next group while the disk works.
+            writer.Execute("PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0");
         }
         catch
         {
             writer.Dispose();
             throw;
         }
+        // Threads of their own, so that a busy pool never keeps a group waiting for its turn.
+        new Thread(WriteInGroups) { IsBackground = true, Name = "Database writer" }.Start();
+        new Thread(FlushInGroups) { IsBackground = true, Name = "Database flusher" }.Start();
+        checkpointing = inMemory ? Task.CompletedTask : Task.Run(CheckpointAsync);
     }
 
-    public async Task<T> WriteAsync<T>(Func<SqliteConnection, T> work)
+    /// <summary>
+    /// Runs the work as if in a transaction of its own, and returns once that is on the disk. If the work throws, nothing it
+    /// wrote is kept.
+    /// </summary>
+    public Task<T> WriteAsync<T>(Func<SqliteConnection, T> work)
     {
-        await turnToWrite.WaitAsync().ConfigureAwait(false);
-        try
+        var write = new Write<T>(work);
+        lock (waiting)
         {
-            return Transact(writer, work, deferred: false);
+            ObjectDisposedException.ThrowIf(closing, this);
+            waiting.Enqueue(write);
+            if (waiting.Count == 1)
+                Monitor.Pulse(waiting);
         }
-        finally
-        {
-            turnToWrite.Release();
-        }
+        return write.Done;
     }
 
     public Task<T> ReadAsync<T>(Func<SqliteConnection, T> work)
@@ -62,24 +101,47 @@ sealed class Database : IAsyncDisposable
             return WriteAsync(work);
 
         var reader = idleReaders.TryPop(out var idle) ? idle : OpenReader();
+        T result;
         try
         {
-            return Task.FromResult(Transact(reader, work, deferred: true));
+            using var transaction = reader.BeginTransaction(deferred: true);
+            result = work(reader);
+            transaction.Commit();
         }
         finally
         {
             idleReaders.Push(reader);
         }
+
+        // The snapshot may hold a commit that isn't on the disk yet; counted now, the number covers every commit it could hold.
+        long seen = Volatile.Read(ref commitsStarted);
+        return Volatile.Read(ref commitsFlushed) >= seen ? Task.FromResult(result) : AfterFlushAsync(seen, result);
     }
 
+    /// <summary>Finishes the writes that were asked for, then closes.</summary>
     public async ValueTask DisposeAsync()
     {
         while (idleReaders.TryPop(out var reader))
             reader.Dispose();
 
-        await turnToWrite.WaitAsync().ConfigureAwait(false);
+        lock (waiting)
+        {
+            closing = true;
+            Monitor.Pulse(waiting);
+        }
+        await writerStopped.Task.ConfigureAwait(false);
+        lock (flushing)
+        {
+            flusherClosing = true;
+            Monitor.Pulse(flushing);
+        }
+        await flusherStopped.Task.ConfigureAwait(false);
+        checkpointDue.Release();
+        await checkpointing.ConfigureAwait(false);
+
+        log?.Dispose();
+        // The last connection to close moves the whole log into the file.
         writer.Dispose();
-        turnToWrite.Release();
     }
 
     SqliteConnection OpenReader()
@@ -90,11 +152,271 @@ sealed class Database : IAsyncDisposable
         return reader;
     }
 
-    static T Transact<T>(SqliteConnection db, Func<SqliteConnection, T> work, bool deferred)
+    async Task<T> AfterFlushAsync<T>(long commit, T result)
     {
-        using var transaction = db.BeginTransaction(deferred);
-        var result = work(db);
-        transaction.Commit();
+        var flushed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (flushing)
+        {
+            if (commitsFlushed >= commit)
+                return result;
+            readersWaiting.Add((commit, flushed));
+        }
+        await flushed.Task.ConfigureAwait(false);
         return result;
+    }
+
+    void WriteInGroups()
+    {
+        var group = new List<Write>(LargestGroup);
+        while (true)
+        {
+            lock (waiting)
+            {
+                while (waiting.Count == 0 && !closing)
+                    Monitor.Wait(waiting);
+                if (waiting.Count == 0)
+                    break;
+                // Whatever arrived while the last group was being committed goes in this one.
+                while (group.Count < LargestGroup && waiting.TryDequeue(out var write))
+                    group.Add(write);
+            }
+
+            while (group.Count > 0)
+            {
+                try
+                {
+                    group = Commit(group);
+                }
+                catch (Exception error)
+                {
+                    // Only a connection that can no longer even roll back gets here; what wasn't answered is lost, and says so.
+                    group.ForEach(write => write.Fail(error));
+                    group = [];
+                    Abandon();
+                }
+            }
+        }
+        writerStopped.SetResult();
+    }
+
+    /// <summary>
+    /// Commits the group and hands it to the flusher. Returns those that must run again because another's failure took the
+    /// whole transaction with it, which SQLite does on some errors, such as a full disk.
+    /// </summary>
+    List<Write> Commit(List<Write> group)
+    {
+        try
+        {
+            writer.Execute("BEGIN IMMEDIATE");
+        }
+        catch (Exception error)
+        {
+            group.ForEach(write => write.Fail(error));
+            return [];
+        }
+
+        var kept = new List<Write>(group.Count);
+        for (int i = 0; i < group.Count; i++)
+        {
+            if (Run(group[i]))
+                kept.Add(group[i]);
+            else if (!InTransaction)
+                return [.. kept, .. group.Skip(i + 1)];
+        }
+
+        // Numbered before it can be seen, so that no reader can see it under an earlier number.
+        long commit = Interlocked.Increment(ref commitsStarted);
+        bool done = false;
+        try
+        {
+            writer.Execute("COMMIT");
+            done = true;
+        }
+        catch (Exception error)
+        {
+            kept.ForEach(write => write.Fail(error));
+            if (InTransaction)
+                writer.Execute("ROLLBACK");
+        }
+        finally
+        {
+            HandOver(done ? kept : [], commit);
+        }
+
+        if (!inMemory && ++groupsSinceCheckpoint == GroupsPerCheckpoint)
+        {
+            groupsSinceCheckpoint = 0;
+            if (checkpointDue.CurrentCount == 0)
+                checkpointDue.Release();
+        }
+        return [];
+    }
+
+    /// <summary>Runs one write in its savepoint, and on failure undoes it alone and answers it.</summary>
+    bool Run(Write write)
+    {
+        try
+        {
+            writer.Execute("SAVEPOINT request");
+            write.Run(writer);
+            writer.Execute("RELEASE request");
+            return true;
+        }
+        catch (Exception error)
+        {
+            write.Fail(error);
+            if (InTransaction)
+                UndoOrGiveUp();
+            return false;
+        }
+    }
+
+    void UndoOrGiveUp()
+    {
+        try
+        {
+            writer.Execute("ROLLBACK TO request; RELEASE request");
+        }
+        catch (SqliteException)
+        {
+            // The savepoint can't be trusted, so neither can anything else in this transaction.
+            Abandon();
+        }
+    }
+
+    void Abandon()
+    {
+        try
+        {
+            if (InTransaction)
+                writer.Execute("ROLLBACK");
+        }
+        catch (SqliteException)
+        {
+            // The next BEGIN will report it to those who ask.
+        }
+    }
+
+    bool InTransaction => SQLitePCL.raw.sqlite3_get_autocommit(writer.Handle) == 0;
+
+    void HandOver(List<Write> writes, long commit)
+    {
+        lock (flushing)
+        {
+            committed.AddRange(writes);
+            commitsHandedOver = commit;
+            Monitor.Pulse(flushing);
+        }
+    }
+
+    /// <summary>Syncs the log for every commit handed over since the last time, then answers their writes and readers.</summary>
+    void FlushInGroups()
+    {
+        while (true)
+        {
+            List<Write> answering;
+            long upTo;
+            lock (flushing)
+            {
+                while (commitsHandedOver == commitsFlushed && !flusherClosing)
+                    Monitor.Wait(flushing);
+                if (commitsHandedOver == commitsFlushed)
+                    break;
+                (answering, committed, upTo) = (committed, [], commitsHandedOver);
+            }
+
+            Exception? failure = null;
+            try
+            {
+                beforeFlush();
+                FlushLog();
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+
+            answering.ForEach(write => write.Answer(failure));
+            List<TaskCompletionSource> released;
+            lock (flushing)
+            {
+                commitsFlushed = upTo;
+                released = [.. readersWaiting.Where(reader => reader.Commit <= upTo).Select(reader => reader.Flushed)];
+                readersWaiting.RemoveAll(reader => reader.Commit <= upTo);
+            }
+            released.ForEach(reader => _ = failure is null ? reader.TrySetResult() : reader.TrySetException(failure));
+        }
+        flusherStopped.SetResult();
+    }
+
+    void FlushLog()
+    {
+        if (inMemory)
+            return;
+        // The log lives as long as the writer's connection, so one handle serves. SQLite locks the database and the shared
+        // memory file, never the log, so this handle can't upset its locks.
+        log ??= new FileStream(
+            SQLitePCL.raw.sqlite3_db_filename(writer.Handle, "main").utf8_to_string() + "-wal",
+            FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+        log.Flush(flushToDisk: true);
+    }
+
+    /// <summary>
+    /// Moves committed pages from the log into the database file beside the writer, so that no group waits for it. It never
+    /// waits for a reader; what it can't move yet goes the next time.
+    /// </summary>
+    async Task CheckpointAsync()
+    {
+        using var checkpointer = new SqliteConnection(connectionString);
+        while (true)
+        {
+            await checkpointDue.WaitAsync().ConfigureAwait(false);
+            if (Volatile.Read(ref flusherClosing))
+                return;
+            try
+            {
+                if (checkpointer.State != System.Data.ConnectionState.Open)
+                {
+                    checkpointer.Open();
+                    checkpointer.Execute("PRAGMA synchronous = FULL");
+                }
+                checkpointer.Execute("PRAGMA wal_checkpoint(PASSIVE)");
+            }
+            catch (SqliteException)
+            {
+                // Then the log grows until the next one, or until the writer closes, which moves all of it.
+            }
+        }
+    }
+
+    abstract class Write
+    {
+        public abstract void Run(SqliteConnection db);
+
+        /// <summary>With the result, or with why it can't be known to be on the disk.</summary>
+        public abstract void Answer(Exception? failure);
+
+        public abstract void Fail(Exception error);
+    }
+
+    sealed class Write<T>(Func<SqliteConnection, T> work) : Write
+    {
+        // Those waiting go on elsewhere, so that the flusher can start the next flush at once.
+        readonly TaskCompletionSource<T> done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        T result = default!;
+
+        public Task<T> Done => done.Task;
+
+        public override void Run(SqliteConnection db) => result = work(db);
+
+        public override void Answer(Exception? failure)
+        {
+            if (failure is null)
+                done.TrySetResult(result);
+            else
+                done.TrySetException(failure);
+        }
+
+        public override void Fail(Exception error) => done.TrySetException(error);
     }
 }

@@ -1,0 +1,141 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+
+namespace Hearthwick.Server.Tests;
+
+/// <summary>The writer that commits requests in groups: each is answered on its own, and only once it is on the disk.</summary>
+public sealed class DatabaseTests : IAsyncDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("hearthwick-database-");
+    readonly ManualResetEventSlim flushHeld = new(), flushing = new();
+    readonly Database database;
+
+    public DatabaseTests()
+    {
+        flushHeld.Set();
+        database = new Database(Path, beforeFlush: () =>
+        {
+            flushing.Set();
+            Assert.True(flushHeld.Wait(Patience));
+        });
+    }
+
+    string Path => System.IO.Path.Combine(folder.FullName, "world.db");
+
+    public async ValueTask DisposeAsync()
+    {
+        flushHeld.Set();
+        await database.DisposeAsync();
+        folder.Delete(recursive: true);
+    }
+
+    public enum Failure { Throws, LosesTheTransaction, BreaksAConstraint }
+
+    [Theory]
+    [InlineData(Failure.Throws)]
+    [InlineData(Failure.LosesTheTransaction)]
+    [InlineData(Failure.BreaksAConstraint)]
+    public async Task ARequestThatFailsInAGroupLeavesNoTraceAndTheOthersCommit(Failure failure)
+    {
+        await database.WriteAsync(db => db.Execute("CREATE TABLE Notes (Text TEXT NOT NULL UNIQUE)"));
+        var group = await WhileTheWriterIsBusy(() =>
+        [
+            database.WriteAsync(db => Note(db, "before")),
+            database.WriteAsync(db =>
+            {
+                Note(db, "failing");
+                if (failure == Failure.LosesTheTransaction)
+                    db.Execute("ROLLBACK");
+                if (failure == Failure.BreaksAConstraint)
+                    return Note(db, "before");
+                throw new InvalidOperationException("The request went wrong");
+            }),
+            database.WriteAsync(db => Note(db, "after")),
+        ]);
+
+        await Assert.ThrowsAnyAsync<Exception>(() => group[1]);
+        // The failed row gave its number back.
+        Assert.Equal(new[] { 1, 2 }, await Task.WhenAll(group[0], group[2]));
+        Assert.Equal(["before", "after"], Committed("SELECT Text FROM Notes ORDER BY rowid"));
+    }
+
+    [Fact]
+    public async Task NeitherAWriteNorAReadOfItIsAnsweredBeforeTheLogIsOnTheDisk()
+    {
+        await database.WriteAsync(db => db.Execute("CREATE TABLE Notes (Text TEXT NOT NULL UNIQUE)"));
+        flushing.Reset();
+        flushHeld.Reset();
+
+        var write = database.WriteAsync(db => Note(db, "kept"));
+        Assert.True(flushing.Wait(Patience));
+        // Committed, and so in every new snapshot, but not yet synced.
+        Assert.Equal(["kept"], Committed("SELECT Text FROM Notes"));
+        var read = database.ReadAsync(db => db.Query<string>("SELECT Text FROM Notes").Single());
+        await Task.Delay(TimeSpan.FromMilliseconds(200));
+        Assert.False(write.IsCompleted);
+        Assert.False(read.IsCompleted);
+
+        flushHeld.Set();
+        Assert.Equal(1, await write.WaitAsync(Patience));
+        Assert.Equal("kept", await read.WaitAsync(Patience));
+    }
+
+    [Fact]
+    public async Task ConcurrentWritersEachGetTheirOwnAnswerWhileReadsGoOn()
+    {
+        await database.WriteAsync(db => db.Execute("CREATE TABLE Counter (N INTEGER NOT NULL); INSERT INTO Counter VALUES (0)"));
+        var writes = Enumerable.Range(0, 400).Select(_ => Task.Run(
+            () => database.WriteAsync(db => db.ExecuteScalar<int>("UPDATE Counter SET N = N + 1 RETURNING N"))));
+        var reads = Enumerable.Range(0, 400).Select(_ => Task.Run(
+            () => database.ReadAsync(db => db.ExecuteScalar<int>("SELECT N FROM Counter"))));
+
+        var counts = await Task.WhenAll(writes);
+        Assert.All(await Task.WhenAll(reads), seen => Assert.InRange(seen, 0, 400));
+        Assert.Equal(Enumerable.Range(1, 400), counts.Order());
+        Assert.Equal(["400"], Committed("SELECT N FROM Counter"));
+    }
+
+    [Fact]
+    public async Task ClosingFinishesTheWritesAskedForAndRefusesLaterOnes()
+    {
+        await database.WriteAsync(db => db.Execute("CREATE TABLE Notes (Text TEXT NOT NULL UNIQUE)"));
+        var writes = Enumerable.Range(0, 50).Select(n => database.WriteAsync(db => Note(db, $"note {n}"))).ToList();
+
+        await database.DisposeAsync();
+
+        Assert.Equal(Enumerable.Range(1, 50), (await Task.WhenAll(writes)).Order());
+        Assert.Equal(["50"], Committed("SELECT count(*) FROM Notes"));
+        Assert.Throws<ObjectDisposedException>(() => { _ = database.WriteAsync(db => Note(db, "late")); });
+    }
+
+    static int Note(SqliteConnection db, string text) =>
+        db.ExecuteScalar<int>("INSERT INTO Notes (Text) VALUES (@text) RETURNING rowid", new { text });
+
+    /// <summary>Queues the writes while the writer is held inside another, so that they all go in its next group.</summary>
+    async Task<Task<int>[]> WhileTheWriterIsBusy(Func<Task<int>[]> queue)
+    {
+        using var inside = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var holder = database.WriteAsync(_ =>
+        {
+            inside.Set();
+            return release.Wait(Patience);
+        });
+        Assert.True(inside.Wait(Patience));
+        var queued = queue();
+        release.Set();
+        Assert.True(await holder);
+        return queued;
+    }
+
+    /// <summary>What a connection of its own finds in the file.</summary>
+    List<string> Committed(string sql)
+    {
+        using var db = new SqliteConnection($"Data Source={Path};Pooling=false");
+        db.Open();
+        return [.. db.Query<object>(sql).Select(row => Convert.ToString(((IDictionary<string, object>)row).Values.Single(),
+            System.Globalization.CultureInfo.InvariantCulture)!)];
+    }
+}
