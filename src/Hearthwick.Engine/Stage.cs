@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using Microsoft.Extensions.Logging;
 using SkiaSharp;
 
@@ -99,6 +100,13 @@ public sealed class Stage : IDisposable
         Layout();
         DrawPass.Run(this, painter, target);
     }
+
+    /// <summary>
+    /// Paints ahead what a stretching image of the picture is drawn from at pixel sizes between <paramref name="least"/> and
+    /// <paramref name="most"/> times <paramref name="pixels"/>, for one that is hidden until it is wanted.
+    /// </summary>
+    public void Prepare(Sprite picture, Vector2 pixels, float least, float most, Color tint) =>
+        painter.Prepare(picture, pixels, least, most, tint);
 
     public void Resize(int windowWidth, int windowHeight, float dpi = 0)
     {

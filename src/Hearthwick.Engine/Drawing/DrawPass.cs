@@ -74,7 +74,9 @@ static class DrawPass
         {
             if (!child.Active || (skipNested && child.OwnCanvas is not null)) continue;
             var context = Place(child, inner, time);
-            if (context.Alpha > 0 && !IsOutOfSight(child, context)) DrawBranch(child, painter, context, time, skipNested);
+            if (context.Alpha <= 0) continue;
+            if (!IsOutOfSight(child, context)) DrawBranch(child, painter, context, time, skipNested);
+            else if (child is Image { Stretches: true } image) image.Prepare(painter, context);
         }
         node.DrawOverChildren(painter, own);
         if (node.ClipsChildren) painter.PopClip();

@@ -26,17 +26,18 @@ public class Image(string name, Sprite? sprite = null) : Node(name)
 
     public IMeshEffect? MeshEffect { get; set; }
 
+    /// <summary>
+    /// Draws the sprite by scaling one of a few stock paintings of it, never painting it anew for its exact size: for a
+    /// picture that keeps changing size, or one of many copies that each have a size of their own.
+    /// </summary>
+    public bool Stretches { get; set; }
+
     protected internal override void Draw(Painter painter, ref DrawContext context) => DrawSprite(painter, context, Sprite);
 
     protected void DrawSprite(Painter painter, in DrawContext context, Sprite? shown, float glow = 0)
     {
         if (!Enabled || shown is null || context.Size.X <= 0 || context.Size.Y <= 0) return;
-        var box = context;
-        if (PreserveAspect && shown.Size != Vector2.Zero)
-        {
-            var size = shown.Size * Math.Min(box.Size.X / shown.Size.X, box.Size.Y / shown.Size.Y);
-            box = box.Part((box.Size.X - size.X) / 2, (box.Size.Y - size.Y) / 2, size.X, size.Y);
-        }
+        var box = Fitted(context, shown);
 
         if (MeshEffect is not null)
         {
@@ -50,9 +51,23 @@ public class Image(string name, Sprite? sprite = null) : Node(name)
         drawingsAtLastSize = lastPixelSize == pixelSize ? drawingsAtLastSize + 1 : 1;
         if (lastPixelSize == Vector2.Zero || drawingsAtLastSize >= DrawingsToSettle) settledPixelSize = pixelSize;
         lastPixelSize = pixelSize;
-        Vector2? resizingFrom = settledPixelSize == pixelSize ? null : settledPixelSize;
+        Vector2? resizingFrom = Stretches ? Vector2.Zero : settledPixelSize == pixelSize ? null : settledPixelSize;
         painter.DrawSprite(shown, box, Color, resizingFrom);
         if (glow > 0) painter.DrawSprite(shown, box, Color.Faded(glow), resizingFrom, additive: true);
+    }
+
+    /// <summary>While out of sight, a stretching image has what it will be drawn from painted ahead.</summary>
+    internal void Prepare(Painter painter, in DrawContext context)
+    {
+        if (!Stretches || !Enabled || MeshEffect is not null || Sprite is not { } shown) return;
+        if (context.Size.X > 0 && context.Size.Y > 0) painter.Prepare(shown, Fitted(context, shown), Color);
+    }
+
+    DrawContext Fitted(in DrawContext context, Sprite shown)
+    {
+        if (!PreserveAspect || shown.Size == Vector2.Zero) return context;
+        var size = shown.Size * Math.Min(context.Size.X / shown.Size.X, context.Size.Y / shown.Size.Y);
+        return context.Part((context.Size.X - size.X) / 2, (context.Size.Y - size.Y) / 2, size.X, size.Y);
     }
 }
 

@@ -66,7 +66,7 @@ public static class BackdropTree
             Troop("BackdropKnight", size: 1.3f),
             Troop("BackdropDragon", size: 1.4f),
         },
-        new Node("BackdropDust") { new Image("Puff", resources.Sprite("scene/dust")).AtCentre(0, 0, 106, 106) }
+        new Node("BackdropDust") { new Image("Puff", resources.Sprite("scene/dust")) { Stretches = true }.AtCentre(0, 0, 106, 106) }
             .AtCentre(0, 0, 200, 200)
             .Hidden(),
     };
@@ -74,7 +74,7 @@ public static class BackdropTree
     // A figure's feet are a little above the bottom of its picture, which is square in a taller rect.
     private static Node Troop(string name, float size) => new Node(name)
     {
-        new Image("Figure") { LocalScale = new Vector3(size) }
+        new Image("Figure") { LocalScale = new Vector3(size), Stretches = true }
             .Anchor(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.12f), new Vector2(0, -7), default),
     }.AtBottom(0, 0, 60, 68).Hidden();
 }

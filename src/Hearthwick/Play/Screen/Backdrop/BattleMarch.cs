@@ -19,6 +19,7 @@ public sealed class BattleMarch
     private readonly TaskRunner tasks;
     private readonly BattleSprite[] BackdropUnitSoldiers, BackdropUnitArchers, BackdropUnitKnights, BackdropUnitDragons;
     private readonly BattleSprite[] ConquestSpritesAll;
+    private bool clashed, zoomed;
 
     public BattleMarch(
         Canvas ui, Realm realm, BackdropSlides slides, BattleDust dust, RaidSounds sounds, Stage stage, TaskRunner tasks)
@@ -47,7 +48,14 @@ public sealed class BattleMarch
             field.Add(sprite.Rect);
 
         slides.ResetZoom();
+        dust.Prepare();
+        (clashed, zoomed) = (false, false);
         tasks.Restart(nameof(MoveSprites), March());
+
+        // What the march sets off waits for its cue from now, so that the battle itself starts no task.
+        tasks.Restart(nameof(dust.SpawnDust), RaidSounds.Cued(() => clashed, realm.raiding, dust.SpawnDust()));
+        sounds.FadeInBattle(cue: () => clashed);
+        slides.BackdropZoom(1.3f, cue: () => zoomed);
     }
 
     /// <summary>Fells the figures that outnumber the troops they stand for.</summary>
@@ -94,26 +102,15 @@ public sealed class BattleMarch
 
     private IEnumerator<Wait> March()
     {
-        bool clashed = false, zoomed = false;
         for (var f = 0f; realm.raiding.IsBeingFought; f += Pace * stage.Clock.DeltaTime)
         {
-            if (Place(f) && !clashed)
-            {
-                clashed = true;
-                tasks.Restart(nameof(dust.SpawnDust), dust.SpawnDust());
-                sounds.FadeInBattle();
-            }
-
-            if (f > 0.8f && !zoomed)
-            {
-                zoomed = true;
-                slides.BackdropZoom(1.3f);
-            }
-
+            // The dust, the din and the zoom are waiting on these.
+            clashed |= Place(f);
+            zoomed |= f > 0.8f;
             yield return Wait.Frame;
         }
 
-        sounds.FadeOutStampede();
+        // The stampede fades out by itself now.
         foreach (var sprite in ConquestSpritesAll)
             sprite.TurnAbout();
         for (var f = AllArrived; f > AllGone; f -= Pace * stage.Clock.DeltaTime)
