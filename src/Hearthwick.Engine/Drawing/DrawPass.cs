@@ -74,9 +74,7 @@ static class DrawPass
         {
             if (!child.Active || (skipNested && child.OwnCanvas is not null)) continue;
             var context = Place(child, inner, time);
-            if (context.Alpha <= 0) continue;
-            if (!IsOutOfSight(child, context)) DrawBranch(child, painter, context, time, skipNested);
-            else if (child is Image { Stretches: true } image) image.Prepare(painter, context);
+            if (context.Alpha > 0 && !IsOutOfSight(child, context)) DrawBranch(child, painter, context, time, skipNested);
         }
         node.DrawOverChildren(painter, own);
         if (node.ClipsChildren) painter.PopClip();

@@ -75,12 +75,9 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Paints the stock sizes that a stretching sprite will be drawn from at this size and as it grows by up to a half, and
-    /// makes its tint, so that coming into sight or growing paints nothing.
+    /// Paints the stock sizes that a stretching picture (a sprite with a shape) is drawn from between least and most times a
+    /// pixel size, and makes its tint, so that drawing it there later paints nothing.
     /// </summary>
-    internal void Prepare(Sprite sprite, in DrawContext box, Color tint) => Prepare(sprite, PixelSize(box), 1, 1.5f, tint);
-
-    /// <summary>The same for a picture (a sprite with a shape) that will be drawn from a pixel size times least to most.</summary>
     internal void Prepare(Sprite sprite, Vector2 pixels, float least, float most, Color tint)
     {
         if (sprite.Size == Vector2.Zero || pixels.X * least < 1 || pixels.Y * least < 1) return;

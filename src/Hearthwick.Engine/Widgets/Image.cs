@@ -37,7 +37,12 @@ public class Image(string name, Sprite? sprite = null) : Node(name)
     protected void DrawSprite(Painter painter, in DrawContext context, Sprite? shown, float glow = 0)
     {
         if (!Enabled || shown is null || context.Size.X <= 0 || context.Size.Y <= 0) return;
-        var box = Fitted(context, shown);
+        var box = context;
+        if (PreserveAspect && shown.Size != Vector2.Zero)
+        {
+            var size = shown.Size * Math.Min(box.Size.X / shown.Size.X, box.Size.Y / shown.Size.Y);
+            box = box.Part((box.Size.X - size.X) / 2, (box.Size.Y - size.Y) / 2, size.X, size.Y);
+        }
 
         if (MeshEffect is not null)
         {
@@ -54,20 +59,6 @@ public class Image(string name, Sprite? sprite = null) : Node(name)
         Vector2? resizingFrom = Stretches ? Vector2.Zero : settledPixelSize == pixelSize ? null : settledPixelSize;
         painter.DrawSprite(shown, box, Color, resizingFrom);
         if (glow > 0) painter.DrawSprite(shown, box, Color.Faded(glow), resizingFrom, additive: true);
-    }
-
-    /// <summary>While out of sight, a stretching image has what it will be drawn from painted ahead.</summary>
-    internal void Prepare(Painter painter, in DrawContext context)
-    {
-        if (!Stretches || !Enabled || MeshEffect is not null || Sprite is not { } shown) return;
-        if (context.Size.X > 0 && context.Size.Y > 0) painter.Prepare(shown, Fitted(context, shown), Color);
-    }
-
-    DrawContext Fitted(in DrawContext context, Sprite shown)
-    {
-        if (!PreserveAspect || shown.Size == Vector2.Zero) return context;
-        var size = shown.Size * Math.Min(context.Size.X / shown.Size.X, context.Size.Y / shown.Size.Y);
-        return context.Part((context.Size.X - size.X) / 2, (context.Size.Y - size.Y) / 2, size.X, size.Y);
     }
 }
 

@@ -8,6 +8,7 @@ public sealed class BattleMarch
     private const float Pace = 0.2f;
     private const float AllArrived = 1.3f;
     private const float AllGone = -0.3f;
+    private const float Zoom = 1.3f;
 
     private readonly Canvas TheCanvas;
     private readonly Node field;
@@ -48,14 +49,19 @@ public sealed class BattleMarch
             field.Add(sprite.Rect);
 
         slides.ResetZoom();
-        dust.Prepare();
+        foreach (var sprite in ConquestSpritesAll)
+        {
+            if (sprite.Rect.Active)
+                sprite.Prepare(stage, TheCanvas.ScaleFactor, Zoom);
+        }
+        dust.Prepare(Zoom);
         (clashed, zoomed) = (false, false);
         tasks.Restart(nameof(MoveSprites), March());
 
         // What the march sets off waits for its cue from now, so that the battle itself starts no task.
         tasks.Restart(nameof(dust.SpawnDust), RaidSounds.Cued(() => clashed, realm.raiding, dust.SpawnDust()));
         sounds.FadeInBattle(cue: () => clashed);
-        slides.BackdropZoom(1.3f, cue: () => zoomed);
+        slides.BackdropZoom(Zoom, cue: () => zoomed);
     }
 
     /// <summary>Fells the figures that outnumber the troops they stand for.</summary>
