@@ -76,12 +76,14 @@ public sealed class Painter : IDisposable
 
     /// <summary>
     /// Paints the stock sizes that a stretching picture (a sprite with a shape) is drawn from between least and most times a
-    /// pixel size, and makes its tint, so that drawing it there later paints nothing.
+    /// pixel size, and the picture at that very size when asked, and makes its tint, so that drawing it there later paints
+    /// nothing.
     /// </summary>
-    internal void Prepare(Sprite sprite, Vector2 pixels, float least, float most, Color tint)
+    internal void Prepare(Sprite sprite, Vector2 pixels, float least, float most, bool exactly, Color tint)
     {
         if (sprite.Size == Vector2.Zero || pixels.X * least < 1 || pixels.Y * least < 1) return;
         FilterFor(tint);
+        if (exactly) rasters.Get(sprite, pixels, Vector2.Round(pixels - new Vector2(0.01f), MidpointRounding.ToPositiveInfinity));
         // Steps finer than the stock sizes' own, so that none is passed over.
         for (var growth = least; growth < most * 1.2f; growth *= 1.2f)
             rasters.Get(sprite, pixels * growth, NearSize(pixels * MathF.Min(growth, most), Vector2.Zero));

@@ -74,7 +74,7 @@ public static class BackdropTree
     // A figure's feet are a little above the bottom of its picture, which is square in a taller rect.
     private static Node Troop(string name, float size) => new Node(name)
     {
-        new Image("Figure") { LocalScale = new Vector3(size), Stretches = true }
+        new Image("Figure") { LocalScale = new Vector3(size) }
             .Anchor(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.12f), new Vector2(0, -7), default),
     }.AtBottom(0, 0, 60, 68).Hidden();
 }

@@ -112,7 +112,13 @@ public sealed class BattleMarch
         {
             // The dust, the din and the zoom are waiting on these.
             clashed |= Place(f);
-            zoomed |= f > 0.8f;
+            if (f > 0.8f && !zoomed)
+            {
+                zoomed = true;
+                foreach (var sprite in ConquestSpritesAll)
+                    sprite.Stretch();
+            }
+
             yield return Wait.Frame;
         }
 
