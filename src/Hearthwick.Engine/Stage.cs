@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using Microsoft.Extensions.Logging;
 using SkiaSharp;
 
@@ -99,6 +100,14 @@ public sealed class Stage : IDisposable
         Layout();
         DrawPass.Run(this, painter, target);
     }
+
+    /// <summary>
+    /// Paints ahead what a stretching image of the picture is drawn from at pixel sizes between <paramref name="least"/> and
+    /// <paramref name="most"/> times <paramref name="pixels"/>, and <paramref name="exactly"/> that size for an image that is
+    /// drawn there before it stretches: for one that is hidden until it is wanted.
+    /// </summary>
+    public void Prepare(Sprite picture, Vector2 pixels, float least, float most, Color tint, bool exactly = false) =>
+        painter.Prepare(picture, pixels, least, most, exactly, tint);
 
     public void Resize(int windowWidth, int windowHeight, float dpi = 0)
     {

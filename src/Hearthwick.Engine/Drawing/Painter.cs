@@ -37,6 +37,15 @@ public sealed class Painter : IDisposable
         CanvasFor(box).DrawRect(0, 0, box.Size.X, box.Size.Y, fill);
     }
 
+    /// <summary>A rounded rectangle drawn as it is, for a shape whose size changes too often to keep a picture of.</summary>
+    public void FillRound(in DrawContext box, Color color, float radius)
+    {
+        fill.Color = color.Faded(box.Alpha).ToSkia();
+        fill.IsAntialias = true;
+        CanvasFor(box).DrawRoundRect(0, 0, box.Size.X, box.Size.Y, radius, radius, fill);
+        fill.IsAntialias = false;
+    }
+
     /// <summary>
     /// Copies the sprite pixel for pixel where it can. While it is turned, or is growing or shrinking away from the pixel size
     /// <paramref name="resizingFrom"/>, a near size is filtered instead, so that an animation does not paint it anew every frame.
@@ -63,6 +72,21 @@ public sealed class Painter : IDisposable
         {
             Copy(rasters.Get(sprite, box.Size, pixels), box.Matrix);
         }
+    }
+
+    /// <summary>
+    /// Paints the stock sizes that a stretching picture (a sprite with a shape) is drawn from between least and most times a
+    /// pixel size, and the picture at that very size when asked, and makes its tint, so that drawing it there later paints
+    /// nothing.
+    /// </summary>
+    internal void Prepare(Sprite sprite, Vector2 pixels, float least, float most, bool exactly, Color tint)
+    {
+        if (sprite.Size == Vector2.Zero || pixels.X * least < 1 || pixels.Y * least < 1) return;
+        FilterFor(tint);
+        if (exactly) rasters.Get(sprite, pixels, Vector2.Round(pixels - new Vector2(0.01f), MidpointRounding.ToPositiveInfinity));
+        // Steps finer than the stock sizes' own, so that none is passed over.
+        for (var growth = least; growth < most * 1.2f; growth *= 1.2f)
+            rasters.Get(sprite, pixels * growth, NearSize(pixels * MathF.Min(growth, most), Vector2.Zero));
     }
 
     public void Dispose()

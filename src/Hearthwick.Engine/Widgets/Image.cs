@@ -26,6 +26,12 @@ public class Image(string name, Sprite? sprite = null) : Node(name)
 
     public IMeshEffect? MeshEffect { get; set; }
 
+    /// <summary>
+    /// Draws the sprite by scaling one of a few stock paintings of it, never painting it anew for its exact size: for a
+    /// picture that keeps changing size, or one of many copies that each have a size of their own.
+    /// </summary>
+    public bool Stretches { get; set; }
+
     protected internal override void Draw(Painter painter, ref DrawContext context) => DrawSprite(painter, context, Sprite);
 
     protected void DrawSprite(Painter painter, in DrawContext context, Sprite? shown, float glow = 0)
@@ -50,7 +56,7 @@ public class Image(string name, Sprite? sprite = null) : Node(name)
         drawingsAtLastSize = lastPixelSize == pixelSize ? drawingsAtLastSize + 1 : 1;
         if (lastPixelSize == Vector2.Zero || drawingsAtLastSize >= DrawingsToSettle) settledPixelSize = pixelSize;
         lastPixelSize = pixelSize;
-        Vector2? resizingFrom = settledPixelSize == pixelSize ? null : settledPixelSize;
+        Vector2? resizingFrom = Stretches ? Vector2.Zero : settledPixelSize == pixelSize ? null : settledPixelSize;
         painter.DrawSprite(shown, box, Color, resizingFrom);
         if (glow > 0) painter.DrawSprite(shown, box, Color.Faded(glow), resizingFrom, additive: true);
     }

@@ -9,8 +9,6 @@ public sealed class ScrollView : Image
     const float WheelStep = 110;
     const float BarWidth = 6;
 
-    static readonly Sprite Thumb = new Plate(Color.White, BarWidth / 2);
-
     float velocity;
     float wheelLeft;
 
@@ -87,6 +85,7 @@ public sealed class ScrollView : Image
         var view = context.Size.Y;
         var length = Math.Max(40, view * view / (view + MaxOffset));
         var top = (view - length) * Offset / MaxOffset;
-        painter.DrawSprite(Thumb, context.Part(context.Size.X - BarWidth - 3, top, BarWidth, length), BarColor);
+        // Drawn anew each time: its length follows the content, and a picture for every length would pile up.
+        painter.FillRound(context.Part(context.Size.X - BarWidth - 3, top, BarWidth, length), BarColor, BarWidth / 2);
     }
 }

@@ -66,7 +66,7 @@ public static class BackdropTree
             Troop("BackdropKnight", size: 1.3f),
             Troop("BackdropDragon", size: 1.4f),
         },
-        new Node("BackdropDust") { new Image("Puff", resources.Sprite("scene/dust")).AtCentre(0, 0, 106, 106) }
+        new Node("BackdropDust") { new Image("Puff", resources.Sprite("scene/dust")) { Stretches = true }.AtCentre(0, 0, 106, 106) }
             .AtCentre(0, 0, 200, 200)
             .Hidden(),
     };

@@ -23,7 +23,7 @@ public sealed class Backdrop : IBackdrop
         ];
         sprites = new BackdropSprites(ui, stage);
         Slides = new BackdropSlides(ui, realm.raiding, panes, stage.Clock, tasks);
-        Sounds = new RaidSounds(stage, tasks);
+        Sounds = new RaidSounds(stage, realm.raiding, tasks);
         Battle = new BattleMarch(ui, realm, Slides, new BattleDust(ui, realm.raiding, stage), Sounds, stage, tasks);
     }
 

@@ -23,6 +23,10 @@ public sealed class BackdropSlides(Canvas TheCanvas, RaidingClass raiding, PaneS
 
     public void BackdropZoom(float Zoom) => tasks.Restart(nameof(BackdropZoom), EaseZoom(Zoom));
 
+    /// <summary>Set up as the armies set off, the zoom begins once <paramref name="cue"/> holds; a zoom meanwhile cancels it.</summary>
+    public void BackdropZoom(float Zoom, Func<bool> cue) =>
+        tasks.Restart(nameof(BackdropZoom), RaidSounds.Cued(cue, raiding, EaseZoom(Zoom)));
+
     public void ResetZoom()
     {
         tasks.Stop(nameof(BackdropZoom));

@@ -8,6 +8,7 @@ public sealed class BattleMarch
     private const float Pace = 0.2f;
     private const float AllArrived = 1.3f;
     private const float AllGone = -0.3f;
+    private const float Zoom = 1.3f;
 
     private readonly Canvas TheCanvas;
     private readonly Node field;
@@ -19,6 +20,7 @@ public sealed class BattleMarch
     private readonly TaskRunner tasks;
     private readonly BattleSprite[] BackdropUnitSoldiers, BackdropUnitArchers, BackdropUnitKnights, BackdropUnitDragons;
     private readonly BattleSprite[] ConquestSpritesAll;
+    private bool clashed, zoomed;
 
     public BattleMarch(
         Canvas ui, Realm realm, BackdropSlides slides, BattleDust dust, RaidSounds sounds, Stage stage, TaskRunner tasks)
@@ -47,7 +49,19 @@ public sealed class BattleMarch
             field.Add(sprite.Rect);
 
         slides.ResetZoom();
+        foreach (var sprite in ConquestSpritesAll)
+        {
+            if (sprite.Rect.Active)
+                sprite.Prepare(stage, TheCanvas.ScaleFactor, Zoom);
+        }
+        dust.Prepare(Zoom);
+        (clashed, zoomed) = (false, false);
         tasks.Restart(nameof(MoveSprites), March());
+
+        // What the march sets off waits for its cue from now, so that the battle itself starts no task.
+        tasks.Restart(nameof(dust.SpawnDust), RaidSounds.Cued(() => clashed, realm.raiding, dust.SpawnDust()));
+        sounds.FadeInBattle(cue: () => clashed);
+        slides.BackdropZoom(Zoom, cue: () => zoomed);
     }
 
     /// <summary>Fells the figures that outnumber the troops they stand for.</summary>
@@ -94,26 +108,21 @@ public sealed class BattleMarch
 
     private IEnumerator<Wait> March()
     {
-        bool clashed = false, zoomed = false;
         for (var f = 0f; realm.raiding.IsBeingFought; f += Pace * stage.Clock.DeltaTime)
         {
-            if (Place(f) && !clashed)
-            {
-                clashed = true;
-                tasks.Restart(nameof(dust.SpawnDust), dust.SpawnDust());
-                sounds.FadeInBattle();
-            }
-
+            // The dust, the din and the zoom are waiting on these.
+            clashed |= Place(f);
             if (f > 0.8f && !zoomed)
             {
                 zoomed = true;
-                slides.BackdropZoom(1.3f);
+                foreach (var sprite in ConquestSpritesAll)
+                    sprite.Stretch();
             }
 
             yield return Wait.Frame;
         }
 
-        sounds.FadeOutStampede();
+        // The stampede fades out by itself now.
         foreach (var sprite in ConquestSpritesAll)
             sprite.TurnAbout();
         for (var f = AllArrived; f > AllGone; f -= Pace * stage.Clock.DeltaTime)

@@ -36,6 +36,24 @@ public sealed class BattleSprite(Node rect, Sprite yours, Sprite theirs, Rank ra
         (rect.LocalScale, rect.Alpha, rect.Active) = (new Vector3(-Side, 1, 1), 1, true);
     }
 
+    /// <summary>
+    /// Paints what the figure is drawn from before it sets off: sharp at its own size until the zoom begins, then stretched
+    /// from a few stock sizes up to the zoom's, rather than painted anew once the zoom has settled.
+    /// </summary>
+    public void Prepare(Stage stage, float canvasScale, float zoom)
+    {
+        figure.Stretches = false;
+        if (figure.Sprite is not { Size: { X: > 0, Y: > 0 } shape } picture)
+            return;
+
+        var box = rect.SizeDelta * Vector2.Abs(figure.LocalScale.AsVector2());
+        var fitted = shape * MathF.Min(box.X / shape.X, box.Y / shape.Y);
+        // A little beyond, as pixel sizes are rounded up.
+        stage.Prepare(picture, fitted * canvasScale, 1, zoom * 1.05f, figure.Color, exactly: true);
+    }
+
+    public void Stretch() => figure.Stretches = true;
+
     public void TurnAbout() => rect.LocalScale = new Vector3(Side, 1, 1);
 
     /// <summary>Places the figure for the march's progress <paramref name="f"/>; true once it has reached the middle.</summary>

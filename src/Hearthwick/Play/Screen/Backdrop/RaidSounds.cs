@@ -3,7 +3,7 @@ using Hearthwick.Engine;
 namespace Hearthwick.Play.Screen;
 
 /// <summary>The horns, the marching and the din of a raid. A new fade of a sound takes over from the one under way.</summary>
-public sealed class RaidSounds(Stage stage, TaskRunner tasks)
+public sealed class RaidSounds(Stage stage, RaidingClass raiding, TaskRunner tasks)
 {
     private const float StampedeVolume = 0.55f;
 
@@ -16,12 +16,12 @@ public sealed class RaidSounds(Stage stage, TaskRunner tasks)
     public AudioSource NotificationSource { get; } = Source(stage, "notification");
     public AudioSource WolfClickerSource { get; } = Source(stage, "clicker");
 
-    public void FadeInStampede() => tasks.Restart(nameof(AudioStampede), FadeIn(AudioStampede, StampedeVolume, latestStart: 5));
+    /// <summary>The marching swells, and once the fighting is over it dies away: one task, so that the battle starts none.</summary>
+    public void FadeInStampede() => tasks.Restart(nameof(AudioStampede), Stampede());
 
-    public void FadeOutStampede() =>
-        tasks.Restart(nameof(AudioStampede), FadeOut(AudioStampede, StampedeVolume, delay: 2.5f, rate: 0.2f));
-
-    public void FadeInBattle() => tasks.Restart(nameof(AudioBattle), FadeIn(AudioBattle, 1, latestStart: 10));
+    /// <summary>Set up as the armies set off, the din of battle swells once <paramref name="cue"/> holds.</summary>
+    public void FadeInBattle(Func<bool> cue) =>
+        tasks.Restart(nameof(AudioBattle), Cued(cue, raiding, FadeIn(AudioBattle, 1, latestStart: 10)));
 
     public void FadeOutBattle() => tasks.Restart(nameof(AudioBattle), FadeOut(AudioBattle, 1, delay: 0, rate: 1));
 
@@ -32,6 +32,33 @@ public sealed class RaidSounds(Stage stage, TaskRunner tasks)
         var source = Source(stage, clip);
         source.Loop = true;
         return source;
+    }
+
+    /// <summary>Waits for the cue, and gives up once the raid is no longer being fought.</summary>
+    public static IEnumerator<Wait> Cued(Func<bool> cue, RaidingClass raiding, IEnumerator<Wait> then)
+    {
+        while (!cue())
+        {
+            if (!raiding.IsBeingFought)
+                yield break;
+            yield return Wait.Frame;
+        }
+
+        while (then.MoveNext())
+            yield return then.Current;
+    }
+
+    private IEnumerator<Wait> Stampede()
+    {
+        var swell = FadeIn(AudioStampede, StampedeVolume, latestStart: 5);
+        while (raiding.IsBeingFought && swell.MoveNext())
+            yield return swell.Current;
+        while (raiding.IsBeingFought)
+            yield return Wait.Frame;
+
+        var fade = FadeOut(AudioStampede, StampedeVolume, delay: 2.5f, rate: 0.2f);
+        while (fade.MoveNext())
+            yield return fade.Current;
     }
 
     private IEnumerator<Wait> FadeIn(AudioSource source, float volume, float latestStart)
