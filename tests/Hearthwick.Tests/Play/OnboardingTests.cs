@@ -44,6 +44,18 @@ public sealed class OnboardingTests
     }
 
     [Fact]
+    public void TheFirstLaunchsRulerEntryKeepsTheFieldsTextAndNotTheDrawnName()
+    {
+        using var player = Player.FirstLaunch();
+        Assert.StartsWith("Welcome, traveler!", player.PopupText, StringComparison.Ordinal);
+        Assert.NotEmpty(player.Scene.Services.User.PlayerName);
+
+        player.Answer(true);
+
+        Assert.Equal("Oh, your name is\n...?", player.PopupText);
+    }
+
+    [Fact]
     public void WhatIsTypedIntoARenameReplacesTheWholeName()
     {
         using var player = Renaming();

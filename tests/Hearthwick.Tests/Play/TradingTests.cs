@@ -112,8 +112,10 @@ public sealed class TradingTests
 
         player.Tap("TradeBuyFood");
         player.Tap("TradeBuyFood");
-        Assert.Equal((player["food"].limit(), 5f), (player["food"].owned, player["gold"].owned));
         Assert.False(player.Find<Button>("TradeBuyFood").Interactable);
+        // The rule holds on its own, whatever state the button was last drawn in.
+        player.Rules.Trading.buy("food");
+        Assert.Equal((player["food"].limit(), 5f), (player["food"].owned, player["gold"].owned));
 
         player.Tap("TradeBuyWood");
         Assert.Equal(4, player["gold"].owned);
