@@ -67,7 +67,7 @@ public sealed class LinksTests
     }
 
     [Fact]
-    public void A_link_that_cannot_be_opened_is_shown_and_copied_and_choosing_to_rate_through_it_pays_once()
+    public void A_link_that_cannot_be_opened_is_shown_and_copied_and_rating_through_it_pays_nothing()
     {
         using var player = Player.WithRealm(("food", 10));
         player.Host.CanOpenLinks = false;
@@ -77,8 +77,7 @@ public sealed class LinksTests
         var page = player.Host.Clipboard;
         Assert.Contains("/store/apps/details?id=example.brennock.hearthwick", page, StringComparison.Ordinal);
         Assert.Equal("The link could not be opened. Its address is on your clipboard:\n" + page, player.PopupText);
-        // The player chose to rate and has the address to do it with.
-        Assert.Equal((20, true), (player["gold"].owned, player.Saver.GetBoolean("HasShared")));
+        Assert.Equal((0, false), (player["gold"].owned, player.Saver.GetBoolean("HasShared")));
 
         player.ClosePopups();
         player.Tap("ProfileHelp");

@@ -11,14 +11,11 @@ public sealed class Rating(App app, StoreLinks storeLinks, LinkOpener links, IMe
 
     public static bool ShowiOSNativeRate() => false;
 
-    /// <summary>
-    /// The player chose to rate, which earns the reward before the page opens. Where it can't open, the player is given
-    /// its address and can still rate there.
-    /// </summary>
+    /// <summary>The reward for rating waits until the store page has opened.</summary>
     public void Rate()
     {
-        messages.Send("RatedApp");
-        links.Open(storeLinks.StorePage(app.BundleID), anyScheme: true);
+        if (links.Open(storeLinks.StorePage(app.BundleID), anyScheme: true))
+            messages.Send("RatedApp");
     }
 
     public void RateApp()
