@@ -11,7 +11,7 @@ sealed class ScriptRoutes(IEndpointRouteBuilder routes, Database database, Calen
 
         var newcomers = new Newcomers(options, time);
         var checkIn = new CheckInScripts(options, calendar, newcomers, time);
-        routes.MapGet(Scripts.CheckUnlocks, Writing(checkIn.CheckUnlocks));
+        routes.MapGet(Scripts.CheckUnlocks, Serving(fields => checkIn.CheckUnlocksAsync(database, fields)));
         routes.MapGet(Scripts.FirstScript, http => Reply(http, checkIn.Clock()));
 
         var player = new PlayerScripts(sign, time);
@@ -47,15 +47,15 @@ sealed class ScriptRoutes(IEndpointRouteBuilder routes, Database database, Calen
         routes.MapPost(Scripts.GameReport, Writing(MatchScripts.Report));
     }
 
-    RequestDelegate Reading(Script script) => Serving(script, database.ReadAsync);
+    RequestDelegate Reading(Script script) => Serving(fields => database.ReadAsync(db => script(db, fields)));
 
-    RequestDelegate Writing(Script script) => Serving(script, database.WriteAsync);
+    RequestDelegate Writing(Script script) => Serving(fields => database.WriteAsync(db => script(db, fields)));
 
-    RequestDelegate Serving(Script script, Func<Func<SqliteConnection, string>, Task<string>> transact) => async http =>
+    RequestDelegate Serving(Func<Fields, Task<string>> answer) => async http =>
     {
         var fields = await Fields.ReadAsync(http.Request);
         await calendar.CatchUpAsync();
-        await Reply(http, await transact(db => script(db, fields)));
+        await Reply(http, await answer(fields));
     };
 
     static Task Reply(HttpContext http, string reply)
