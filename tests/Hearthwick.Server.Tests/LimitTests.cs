@@ -138,8 +138,10 @@ public class LimitTests
         await using var world = await World.StartAsync();
         var lord = (await world.CrewAsync("Oaks", "Ann"))[0];
         string[] refused = ["   ", "\u3000", "\u200B\u200B\u200B", "Eve\u202E", "\u2067Eve\u2069", "Ev\u200Be", "\u3164\u3164\u3164",
-            "\u200DEve", "\uFE0F\uFE0F\uFE0F"];
-        string[] typed = ["Zoë", "José María", "王 小明", "Мирослав", "Mehr\u200Cdad", "👨\u200D👩\u200D👧", "O'Neil-2", "❤\uFE0F Kai"];
+            "\u200DEve", "\uFE0F\uFE0F\uFE0F",
+            "\U000E0067\U000E0062\U000E007F"];
+        string[] typed = ["Zoë", "José María", "王 小明", "Мирослав", "Mehr\u200Cdad", "👨\u200D👩\u200D👧", "O'Neil-2", "❤\uFE0F Kai",
+            "Kai \U0001F3F4\U000E0067\U000E0062\U000E0073\U000E0063\U000E0074\U000E007F"];
 
         foreach (string name in refused)
         {
