@@ -188,16 +188,20 @@ public class LimitTests
                 return db.Execute(
                     """
                     CREATE TEMP TRIGGER FullOnUpdate BEFORE UPDATE ON Players BEGIN SELECT out_of_room(); END;
-                    CREATE TEMP TRIGGER FullOnInsert BEFORE INSERT ON Players BEGIN SELECT out_of_room(); END
+                    CREATE TEMP TRIGGER FullOnInsert BEFORE INSERT ON Players BEGIN SELECT out_of_room(); END;
+                    CREATE TEMP TRIGGER FullOnNewDay BEFORE UPDATE ON Calendar BEGIN SELECT out_of_room(); END
                     """);
             });
+            // A new day would be played out first.
+            time.Advance(TimeSpan.FromDays(1));
             var full = await Task.WhenAll(CheckIn("ann"), CheckIn("ann"));
             Assert.All(full, reply => Assert.Equal(["3", first[1], first[2]], reply[..3]));
             Assert.Equal(first.Length, full[0].Length);
             var refused = await Assert.ThrowsAsync<SqliteException>(() => CheckIn("newcomer"));
             Assert.Equal(13, refused.SqliteErrorCode);
 
-            await database.WriteAsync(db => db.Execute("DROP TRIGGER temp.FullOnUpdate; DROP TRIGGER temp.FullOnInsert"));
+            await database.WriteAsync(db => db.Execute(
+                "DROP TRIGGER temp.FullOnUpdate; DROP TRIGGER temp.FullOnInsert; DROP TRIGGER temp.FullOnNewDay"));
             string[] roomAgain = await CheckIn("ann");
             Assert.Equal(["10", first[1]], roomAgain[..2]);
             Assert.NotEqual(first[2], roomAgain[2]);

@@ -11,7 +11,8 @@ sealed class ScriptRoutes(IEndpointRouteBuilder routes, Database database, Calen
 
         var newcomers = new Newcomers(options, time);
         var checkIn = new CheckInScripts(options, calendar, newcomers, time);
-        routes.MapGet(Scripts.CheckUnlocks, Serving(fields => checkIn.CheckUnlocksAsync(database, fields)));
+        routes.MapGet(Scripts.CheckUnlocks, async http =>
+            await Reply(http, await checkIn.CheckUnlocksAsync(database, await Fields.ReadAsync(http.Request))));
         routes.MapGet(Scripts.FirstScript, http => Reply(http, checkIn.Clock()));
 
         var player = new PlayerScripts(sign, time);
@@ -47,15 +48,15 @@ sealed class ScriptRoutes(IEndpointRouteBuilder routes, Database database, Calen
         routes.MapPost(Scripts.GameReport, Writing(MatchScripts.Report));
     }
 
-    RequestDelegate Reading(Script script) => Serving(fields => database.ReadAsync(db => script(db, fields)));
+    RequestDelegate Reading(Script script) => Serving(script, database.ReadAsync);
 
-    RequestDelegate Writing(Script script) => Serving(fields => database.WriteAsync(db => script(db, fields)));
+    RequestDelegate Writing(Script script) => Serving(script, database.WriteAsync);
 
-    RequestDelegate Serving(Func<Fields, Task<string>> answer) => async http =>
+    RequestDelegate Serving(Script script, Func<Func<SqliteConnection, string>, Task<string>> transact) => async http =>
     {
         var fields = await Fields.ReadAsync(http.Request);
         await calendar.CatchUpAsync();
-        await Reply(http, await answer(fields));
+        await Reply(http, await transact(db => script(db, fields)));
     };
 
     static Task Reply(HttpContext http, string reply)

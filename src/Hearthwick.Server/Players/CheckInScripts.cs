@@ -30,14 +30,15 @@ sealed class CheckInScripts(ServerOptions options, Calendar calendar, Newcomers 
     }
 
     /// <summary>
-    /// Checks the player in as <see cref="CheckUnlocks"/> does. When the disk has no room for that, a player who is already
-    /// here is greeted all the same with the token they hold, and their gold waits for a check-in that can hand it over, so
-    /// that no game goes offline while the server is short of space.
+    /// Plays the days that have passed and checks the player in as <see cref="CheckUnlocks"/> does. When the disk has no
+    /// room for that, a player who is already here is greeted all the same with the token they hold, and their gold waits
+    /// for a check-in that can hand it over, so that no game goes offline while the server is short of space.
     /// </summary>
     public async Task<string> CheckUnlocksAsync(Database database, Fields fields)
     {
         try
         {
+            await calendar.CatchUpAsync();
             return await database.WriteAsync(db => CheckUnlocks(db, fields));
         }
         catch (SqliteException error) when ((error.SqliteErrorCode & 0xFF) is OutOfRoom or CannotWrite)
