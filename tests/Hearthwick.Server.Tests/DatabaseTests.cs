@@ -31,9 +31,10 @@ public sealed class DatabaseTests : IAsyncDisposable
         folder.Delete(recursive: true);
     }
 
-    public enum Failure { Throws, LosesTheTransaction, BreaksAConstraint }
+    public enum Failure { Throws, LosesTheTransaction, BreaksAConstraint, FindsNoRoom }
 
     [Theory]
+    [InlineData(Failure.FindsNoRoom)]
     [InlineData(Failure.Throws)]
     [InlineData(Failure.LosesTheTransaction)]
     [InlineData(Failure.BreaksAConstraint)]
@@ -50,12 +51,20 @@ public sealed class DatabaseTests : IAsyncDisposable
                     db.Execute("ROLLBACK");
                 if (failure == Failure.BreaksAConstraint)
                     return Note(db, "before");
+                if (failure == Failure.FindsNoRoom)
+                {
+                    // The file may grow no further, as on a full disk.
+                    db.ExecuteScalar<long>($"PRAGMA max_page_count = {db.ExecuteScalar<long>("PRAGMA page_count")}");
+                    return Note(db, new string('x', 64 * 1024));
+                }
                 throw new InvalidOperationException("The request went wrong");
             }),
             database.WriteAsync(db => Note(db, "after")),
         ]);
 
-        await Assert.ThrowsAnyAsync<Exception>(() => group[1]);
+        var error = await Assert.ThrowsAnyAsync<Exception>(() => group[1]);
+        if (failure == Failure.FindsNoRoom)
+            Assert.Equal(13, Assert.IsType<SqliteException>(error).SqliteErrorCode);
         // The failed row gave its number back.
         Assert.Equal(new[] { 1, 2 }, await Task.WhenAll(group[0], group[2]));
         Assert.Equal(["before", "after"], Committed("SELECT Text FROM Notes ORDER BY rowid"));

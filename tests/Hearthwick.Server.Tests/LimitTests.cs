@@ -1,3 +1,6 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Time.Testing;
 using static Hearthwick.Protocol.Escaping;
 
 namespace Hearthwick.Server.Tests;
@@ -12,7 +15,7 @@ public class LimitTests
     const int PlayersAtOnce = 20, ClansAtOnce = 5;
     static readonly TimeSpan PlayerEvery = TimeSpan.FromMinutes(3);
 
-    // Ten lines from one member at once, then one every ten seconds.
+    // Twenty lines from one member at once, then one every five seconds.
     const int LinesAtOnce = 20;
     static readonly TimeSpan LineEvery = TimeSpan.FromSeconds(5);
 
@@ -135,8 +138,10 @@ public class LimitTests
         await using var world = await World.StartAsync();
         var lord = (await world.CrewAsync("Oaks", "Ann"))[0];
         string[] refused = ["   ", "\u3000", "\u200B\u200B\u200B", "Eve\u202E", "\u2067Eve\u2069", "Ev\u200Be", "\u3164\u3164\u3164",
-            "\u200DEve", "\uFE0F\uFE0F\uFE0F"];
-        string[] typed = ["Zoë", "José María", "王 小明", "Мирослав", "Mehr\u200Cdad", "👨\u200D👩\u200D👧", "O'Neil-2", "❤\uFE0F Kai"];
+            "\u200DEve", "\uFE0F\uFE0F\uFE0F",
+            "\U000E0067\U000E0062\U000E007F"];
+        string[] typed = ["Zoë", "José María", "王 小明", "Мирослав", "Mehr\u200Cdad", "👨\u200D👩\u200D👧", "O'Neil-2", "❤\uFE0F Kai",
+            "Kai \U0001F3F4\U000E0067\U000E0062\U000E0073\U000E0063\U000E0074\U000E007F"];
 
         foreach (string name in refused)
         {
@@ -158,6 +163,54 @@ public class LimitTests
         foreach (var (name, tag) in clans)
             Assert.Equal(["-1"], await founder.Create(name, tag: tag));
         Assert.Equal(16, (await founder.Create("Oak  Folk 2", tag: "A B")).Length);
+    }
+
+    [Fact]
+    public async Task OnAFullDiskPlayersStillCheckInWithTheTokenTheyHoldAndTheirGoldWaits()
+    {
+        var folder = Directory.CreateTempSubdirectory("hearthwick-full-");
+        try
+        {
+            var options = new ServerOptions { Rivals = false, Database = Path.Combine(folder.FullName, "world.db") };
+            var time = new FakeTimeProvider(World.Start);
+            await using var database = new Database(options.Database);
+            var checkIn = new CheckInScripts(options, new Calendar(database, time, options), new Newcomers(options, time), time);
+            async Task<string[]> CheckIn(string device) =>
+                (await checkIn.CheckUnlocksAsync(database, new Fields(new() { ["DeviceID"] = device }))).Split(':');
+
+            string[] first = await CheckIn("ann");
+            await database.WriteAsync(db => db.Execute("UPDATE Players SET GoldDue = 40"));
+
+            // SQLite's own answer to a write that finds no room, from inside the statement, as a full disk gives it.
+            await database.WriteAsync(db =>
+            {
+                db.CreateFunction<int>("out_of_room", () => throw new SqliteException("database or disk is full", 13));
+                return db.Execute(
+                    """
+                    CREATE TEMP TRIGGER FullOnUpdate BEFORE UPDATE ON Players BEGIN SELECT out_of_room(); END;
+                    CREATE TEMP TRIGGER FullOnInsert BEFORE INSERT ON Players BEGIN SELECT out_of_room(); END;
+                    CREATE TEMP TRIGGER FullOnNewDay BEFORE UPDATE ON Calendar BEGIN SELECT out_of_room(); END
+                    """);
+            });
+            // A new day would be played out first.
+            time.Advance(TimeSpan.FromDays(1));
+            var full = await Task.WhenAll(CheckIn("ann"), CheckIn("ann"));
+            Assert.All(full, reply => Assert.Equal(["3", first[1], first[2]], reply[..3]));
+            Assert.Equal(first.Length, full[0].Length);
+            var refused = await Assert.ThrowsAsync<SqliteException>(() => CheckIn("newcomer"));
+            Assert.Equal(13, refused.SqliteErrorCode);
+
+            await database.WriteAsync(db => db.Execute(
+                "DROP TRIGGER temp.FullOnUpdate; DROP TRIGGER temp.FullOnInsert; DROP TRIGGER temp.FullOnNewDay"));
+            string[] roomAgain = await CheckIn("ann");
+            Assert.Equal(["10", first[1]], roomAgain[..2]);
+            Assert.NotEqual(first[2], roomAgain[2]);
+            Assert.Equal("0,40", roomAgain[4]);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     static HttpClient From(World world, string address)

@@ -11,7 +11,8 @@ sealed class ScriptRoutes(IEndpointRouteBuilder routes, Database database, Calen
 
         var newcomers = new Newcomers(options, time);
         var checkIn = new CheckInScripts(options, calendar, newcomers, time);
-        routes.MapGet(Scripts.CheckUnlocks, Writing(checkIn.CheckUnlocks));
+        routes.MapGet(Scripts.CheckUnlocks, async http =>
+            await Reply(http, await checkIn.CheckUnlocksAsync(database, await Fields.ReadAsync(http.Request))));
         routes.MapGet(Scripts.FirstScript, http => Reply(http, checkIn.Clock()));
 
         var player = new PlayerScripts(sign, time);

@@ -4,6 +4,9 @@ namespace Hearthwick.Server;
 
 sealed class CheckInScripts(ServerOptions options, Calendar calendar, Newcomers newcomers, TimeProvider time)
 {
+    // What SQLite says when the disk is full, or won't take what is written to it.
+    const int OutOfRoom = 13, CannotWrite = 10;
+
     readonly Dictionary<string, float> overrides = new(options.Tunes, StringComparer.OrdinalIgnoreCase);
 
     /// <summary>
@@ -17,7 +20,7 @@ sealed class CheckInScripts(ServerOptions options, Calendar calendar, Newcomers 
                 is not { } player)
             return "0";
 
-        string greeting = $"{player.FriendCode}:{db.RotateToken(player)}:{Wire.ServerTime(time.GetUtcNow())}";
+        string greeting = Greeting(player, db.RotateToken(player));
         if (player.GoldDue == 0)
             return $"3:{greeting}:{Tunes()}";
 
@@ -25,6 +28,28 @@ sealed class CheckInScripts(ServerOptions options, Calendar calendar, Newcomers 
         db.Execute("UPDATE Players SET GoldDue = 0 WHERE Id = @Id", new { player.Id });
         return $"10:{greeting}:0,{Wire.Text(player.GoldDue)}::{Tunes()}";
     }
+
+    /// <summary>
+    /// Plays the days that have passed and checks the player in as <see cref="CheckUnlocks"/> does. When the disk has no
+    /// room for that, a player who is already here is greeted all the same with the token they hold, and their gold waits
+    /// for a check-in that can hand it over, so that no game goes offline while the server is short of space.
+    /// </summary>
+    public async Task<string> CheckUnlocksAsync(Database database, Fields fields)
+    {
+        try
+        {
+            await calendar.CatchUpAsync();
+            return await database.WriteAsync(db => CheckUnlocks(db, fields));
+        }
+        catch (SqliteException error) when ((error.SqliteErrorCode & 0xFF) is OutOfRoom or CannotWrite)
+        {
+            if (await database.ReadAsync(db => db.FindPlayer(fields.DeviceId)) is not { } player)
+                throw;
+            return $"3:{Greeting(player, player.Token)}:{Tunes()}";
+        }
+    }
+
+    string Greeting(Player player, string token) => $"{player.FriendCode}:{token}:{Wire.ServerTime(time.GetUtcNow())}";
 
     public string Clock() => $"1:{Wire.ServerTime(time.GetUtcNow())}";
 

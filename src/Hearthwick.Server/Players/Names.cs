@@ -14,7 +14,7 @@ static class Names
 
     /// <summary>
     /// Whether the name shows as itself. Joiners are allowed between two characters that show, where scripts and emoji put
-    /// them; every other formatting character is refused.
+    /// them, and the tags that name a flag after it; every other formatting character is refused.
     /// </summary>
     public static bool IsShowable(string name)
     {
@@ -26,6 +26,11 @@ static class Names
             if (rune.Value is ZeroWidthNonJoiner or ZeroWidthJoiner)
             {
                 if (i == 0 || i == runes.Length - 1 || !Shows(runes[i - 1]) || !Shows(runes[i + 1]))
+                    return false;
+            }
+            else if (IsTag(rune))
+            {
+                if (i == 0 || !(Shows(runes[i - 1]) || IsTag(runes[i - 1])))
                     return false;
             }
             else if (IsInvisible(rune) && !Rune.IsWhiteSpace(rune))
@@ -51,7 +56,7 @@ static class Names
                 if (key.Length > 0 && key[^1] != ' ')
                     key.Append(' ');
             }
-            else if (!IsInvisible(rune) && !IsVariationSelector(rune))
+            else if ((!IsInvisible(rune) && !IsVariationSelector(rune)) || IsTag(rune))
             {
                 var narrow = rune.Value is >= 0xFF01 and <= 0xFF5E ? new Rune(rune.Value - 0xFEE0) : rune;
                 key.Append(Rune.ToUpperInvariant(narrow).ToString());
@@ -86,6 +91,9 @@ static class Names
     static bool IsInvisible(Rune rune) =>
         Rune.GetUnicodeCategory(rune) is UnicodeCategory.Format or UnicodeCategory.Control
         || rune.Value is 0x115F or 0x1160 or 0x3164 or 0xFFA0;
+
+    // The letters that follow a flag and say whose it is, as in the flags of England, Scotland and Wales.
+    static bool IsTag(Rune rune) => rune.Value is >= 0xE0020 and <= 0xE007F;
 
     static bool IsVariationSelector(Rune rune) => rune.Value is >= 0xFE00 and <= 0xFE0F or >= 0xE0100 and <= 0xE01EF;
 

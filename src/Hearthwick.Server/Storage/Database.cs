@@ -62,6 +62,10 @@ sealed class Database : IAsyncDisposable
             writer.Open();
             writer.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA cache_size = -32000");
             Schema.Migrate(writer);
+            // The log is made anew at each start, and however well its content is synced, a power cut can still take the
+            // whole file until its folder is synced too. SQLite does that at a file's first sync, which a commit at this
+            // level makes even when no migration wrote anything.
+            writer.Execute($"PRAGMA user_version = {Wire.Text(writer.ExecuteScalar<long>("PRAGMA user_version"))}");
             // From here a commit reaches the operating system at once, and the disk when the flusher has synced the log, which
             // is before anyone hears of it. The writer gets on with the next group while the disk works.
             writer.Execute("PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0");
