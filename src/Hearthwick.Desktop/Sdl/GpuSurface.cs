@@ -63,11 +63,16 @@ sealed unsafe class GpuSurface(SDL_Window* window, SDL_GLContextState* gl, GRCon
         return surface?.Canvas;
     }
 
-    public void Present()
+    // What a swap leaves behind is undefined, so every frame is drawn whole.
+    public bool HoldsLastFrame => false;
+
+    public void Present(ReadOnlySpan<SDL_Rect> changed)
     {
         context.Flush();
         SDL_GL_SwapWindow(window);
     }
+
+    public void Forget() { }
 
     public void Dispose()
     {
