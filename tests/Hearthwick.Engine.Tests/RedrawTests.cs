@@ -27,6 +27,8 @@ public sealed class RedrawTests
 
         var changes = scene.Stage.Changes();
         Assert.NotEmpty(changes);
+        var window = SKRectI.Create(scene.Shown.Width, scene.Shown.Height);
+        Assert.All(changes, region => Assert.True(window.Contains(region), $"{region} lies in the window"));
         var cornerRedrawn = changes.Any(region => region.Contains(0, 0));
         scene.Shown.SetPixel(0, 0, SKColors.Magenta);
         scene.DrawChanges();
@@ -99,7 +101,7 @@ public sealed class RedrawTests
 
         public Scenery()
         {
-            Box = new Image("Box", new Plate(Red, 6)).AtTopLeft(300, 40, 60, 60);
+            Box = new Image("Box", new Plate(Red, 6)).AtTopLeft(600, 40, 60, 60);
             group = new Node("Group") { tile.AtTopLeft(0, 0, 80, 80), spinner.AtTopLeft(40, 20, 80, 80) }.AtTopLeft(20, 200, 300, 100);
             mask = new Mask("Mask", Sprite.Solid) { new Image("Wide", Blue).AlongLeft(500) }.AtTopLeft(20, 320, 100, 60);
             var rows = Enumerable.Range(0, 20).Select(i => new Label("Row", Bench.Plain, $"Row {i}").Sized(height: 40));

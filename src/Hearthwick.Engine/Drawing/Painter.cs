@@ -224,9 +224,9 @@ public sealed class Painter : IDisposable
 
     SKRectI Bounds(SKMatrix matrix, SKRect rect)
     {
-        var pixels = SKRect.Intersect(matrix.MapRect(rect), clips.Peek());
-        // A pixel more, for the edges that antialiasing and filtering soften.
-        return pixels.IsEmpty ? SKRectI.Empty : SKRectI.Inflate(SKRectI.Ceiling(pixels), 1, 1);
+        // A pixel more, for the edges that antialiasing and filtering soften, but never past the window.
+        var pixels = SKRect.Intersect(SKRect.Inflate(matrix.MapRect(rect), 1, 1), clips.Peek());
+        return pixels.IsEmpty ? SKRectI.Empty : SKRectI.Ceiling(pixels, outwards: true);
     }
 
     void EndOwnDrawing()
