@@ -11,6 +11,8 @@ sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
     SKBitmap? staging;
     (nint Pixels, int Width, int Height) drawingInto;
 
+    public bool ShowsLastFrame => HoldsLastFrame;
+
     public bool HoldsLastFrame { get; private set; }
 
     /// <summary>

@@ -15,6 +15,9 @@ interface IWindowSurface : IDisposable
     /// <summary>The canvas for a frame of this size; null when the window has nothing to draw on just now.</summary>
     SKCanvas? Begin(int width, int height);
 
+    /// <summary>Whether the window still shows the frame presented last, so that an unchanged frame need not be drawn.</summary>
+    bool ShowsLastFrame { get; }
+
     /// <summary>Whether the canvas still holds the frame presented last, so that drawing what changed is enough.</summary>
     bool HoldsLastFrame { get; }
 
@@ -90,7 +93,7 @@ sealed unsafe class SdlWindow : IDisposable
     public bool Draw(Stage stage)
     {
         var changes = stage.Changes();
-        if (changes.Count == 0 && surface.HoldsLastFrame) return false;
+        if (changes.Count == 0 && surface.ShowsLastFrame) return false;
         if (surface.Begin(stage.Screen.WindowWidth, stage.Screen.Height) is not { } canvas) return false;
         if (!surface.HoldsLastFrame || changes.Count > changed.Length)
         {
