@@ -33,6 +33,9 @@ sealed class FrameRecord
     public void ChangesSince(FrameRecord? before, List<SKRectI> changes)
     {
         changes.Clear();
+        // Adding never leaves more than the most, so this room lasts: a frame that changes in more places than any before
+        // grows no list.
+        changes.EnsureCapacity(MostRegions + 1);
         var whole = SKRectI.Create(Window);
         if (before is null || before.Window != Window || before.Calls.Count != Calls.Count)
         {
@@ -52,11 +55,6 @@ sealed class FrameRecord
             Add(changes, now.Bounds);
             Add(changes, then.Bounds);
         }
-        if (changes.Count <= MostRegions) return;
-        var around = changes[0];
-        foreach (var region in changes) around.Union(region);
-        changes.Clear();
-        changes.Add(around);
     }
 
     public void Clear()
@@ -65,7 +63,7 @@ sealed class FrameRecord
         Calls.Clear();
     }
 
-    // Regions that touch become one, so that none is drawn twice.
+    // Regions that touch become one, so that none is drawn twice; too many become the one around them all.
     static void Add(List<SKRectI> regions, SKRectI region)
     {
         if (region.IsEmpty) return;
@@ -77,6 +75,11 @@ sealed class FrameRecord
             i = regions.Count;
         }
         regions.Add(region);
+        if (regions.Count <= MostRegions) return;
+        var around = regions[0];
+        foreach (var each in regions) around.Union(each);
+        regions.Clear();
+        regions.Add(around);
     }
 
     static bool Touch(SKRectI a, SKRectI b) => a.Left <= b.Right && b.Left <= a.Right && a.Top <= b.Bottom && b.Top <= a.Bottom;
