@@ -149,6 +149,8 @@ internal sealed class Tour(PlayerOptions options, Action<Player, string> inspect
         Look("finding a match");
         player.WaitUntil(() => player.Raid.raiding);
         Look("raid");
+        player.WaitUntil(() => player.Sees("BackdropDust") || !player.Raid.IsBeingFought);
+        Look("battle");
         player.FightItOut();
         player.TakePlunder();
         Look("plunder");
