@@ -158,6 +158,8 @@ public sealed class BackdropTests : IDisposable
     private static bool[] AllocatingFrames()
     {
         using var player = Warlord.Launch(soldiers: 30);
+        // As in the window, sounds are heard.
+        player.Host.Stage.Audio.HasOutput = true;
         player.Own(("archer", 30), ("knight", 30), ("dragon", 30), ("farmer", 50));
         player.StartRaid();
         (string Id, float Owned)[] armies =

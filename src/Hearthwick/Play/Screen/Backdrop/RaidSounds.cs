@@ -19,9 +19,15 @@ public sealed class RaidSounds(Stage stage, RaidingClass raiding, TaskRunner tas
     /// <summary>The marching swells, and once the fighting is over it dies away: one task, so that the battle starts none.</summary>
     public void FadeInStampede() => tasks.Restart(nameof(AudioStampede), Stampede());
 
-    /// <summary>Set up as the armies set off, the din of battle swells once <paramref name="cue"/> holds.</summary>
-    public void FadeInBattle(Func<bool> cue) =>
-        tasks.Restart(nameof(AudioBattle), Cued(cue, raiding, FadeIn(AudioBattle, 1, latestStart: 10)));
+    /// <summary>
+    /// Set up as the armies set off, the din of battle swells once <paramref name="cue"/> holds. It starts now, unheard, so
+    /// that the battle itself starts no sound.
+    /// </summary>
+    public void FadeInBattle(Func<bool> cue)
+    {
+        Begin(AudioBattle, latestStart: 10);
+        tasks.Restart(nameof(AudioBattle), Din(cue));
+    }
 
     public void FadeOutBattle() => tasks.Restart(nameof(AudioBattle), FadeOut(AudioBattle, 1, delay: 0, rate: 1));
 
@@ -61,11 +67,34 @@ public sealed class RaidSounds(Stage stage, RaidingClass raiding, TaskRunner tas
             yield return fade.Current;
     }
 
-    private IEnumerator<Wait> FadeIn(AudioSource source, float volume, float latestStart)
+    private IEnumerator<Wait> Din(Func<bool> cue)
+    {
+        var swell = Cued(cue, raiding, Swell(AudioBattle, 1));
+        while (swell.MoveNext())
+            yield return swell.Current;
+
+        // The fighting ended before it began.
+        if (!cue())
+            AudioBattle.Stop();
+    }
+
+    private void Begin(AudioSource source, float latestStart)
     {
         source.Stop();
         (source.Time, source.Volume) = (stage.Rng.Range(0, latestStart), 0);
         source.Play();
+    }
+
+    private IEnumerator<Wait> FadeIn(AudioSource source, float volume, float latestStart)
+    {
+        Begin(source, latestStart);
+        var swell = Swell(source, volume);
+        while (swell.MoveNext())
+            yield return swell.Current;
+    }
+
+    private IEnumerator<Wait> Swell(AudioSource source, float volume)
+    {
         for (var v = 0.1f; v < 1; v += 0.2f * stage.Clock.DeltaTime)
         {
             source.Volume = volume * v;
