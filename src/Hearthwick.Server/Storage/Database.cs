@@ -17,14 +17,14 @@ sealed class Database : IAsyncDisposable
 
     readonly string connectionString;
     readonly bool inMemory;
-    readonly SqliteConnection writer;
+    readonly PreparedConnection writer;
     readonly Action beforeFlush;
     readonly Queue<Write> waiting = new();
     readonly TaskCompletionSource writerStopped = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly TaskCompletionSource flusherStopped = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly SemaphoreSlim checkpointDue = new(0);
     readonly Task checkpointing;
-    readonly ConcurrentStack<SqliteConnection> idleReaders = new();
+    readonly ConcurrentStack<PreparedConnection> idleReaders = new();
     bool closing;
     int groupsSinceCheckpoint;
 
@@ -56,7 +56,7 @@ sealed class Database : IAsyncDisposable
         inMemory = path == ServerOptions.InMemory;
         connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }
             .ToString();
-        writer = new SqliteConnection(connectionString);
+        writer = new PreparedConnection(connectionString);
         try
         {
             writer.Open();
@@ -148,9 +148,9 @@ sealed class Database : IAsyncDisposable
         writer.Dispose();
     }
 
-    SqliteConnection OpenReader()
+    PreparedConnection OpenReader()
     {
-        var reader = new SqliteConnection(connectionString);
+        var reader = new PreparedConnection(connectionString);
         reader.Open();
         reader.Execute("PRAGMA query_only = ON");
         return reader;
@@ -220,9 +220,11 @@ sealed class Database : IAsyncDisposable
         }
 
         var kept = new List<Write>(group.Count);
+        // A write alone needs no savepoint: when it fails, the transaction is all that it wrote.
+        bool alone = group.Count == 1;
         for (int i = 0; i < group.Count; i++)
         {
-            if (Run(group[i]))
+            if (Run(group[i], alone))
                 kept.Add(group[i]);
             else if (!InTransaction)
                 return [.. kept, .. group.Skip(i + 1)];
@@ -256,20 +258,25 @@ sealed class Database : IAsyncDisposable
         return [];
     }
 
-    /// <summary>Runs one write in its savepoint, and on failure undoes it alone and answers it.</summary>
-    bool Run(Write write)
+    /// <summary>Runs one write in its savepoint, or in the whole transaction when it is alone, and on failure undoes it alone
+    /// and answers it.</summary>
+    bool Run(Write write, bool alone)
     {
         try
         {
-            writer.Execute("SAVEPOINT request");
+            if (!alone)
+                writer.Execute("SAVEPOINT request");
             write.Run(writer);
-            writer.Execute("RELEASE request");
+            if (!alone)
+                writer.Execute("RELEASE request");
             return true;
         }
         catch (Exception error)
         {
             write.Fail(error);
-            if (InTransaction)
+            if (alone)
+                Abandon();
+            else if (InTransaction)
                 UndoOrGiveUp();
             return false;
         }
