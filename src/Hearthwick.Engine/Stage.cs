@@ -71,8 +71,12 @@ public sealed class Stage : IDisposable
     internal ComponentList Components { get; }
     internal bool LayoutIsStale { get; set; }
 
+    // Whether the painter holds this frame as it now stands.
+    bool recorded;
+
     public void Step(double seconds = FrameSeconds)
     {
+        recorded = false;
         Clock.Advance(seconds);
         Http.Poll();
         while (posted.TryDequeue(out var action)) Guard(action);
@@ -94,12 +98,23 @@ public sealed class Stage : IDisposable
         LayoutIsStale = false;
     }
 
-    /// <summary>Draws the whole window, whose size was given to <see cref="Resize"/>.</summary>
-    public void Draw(SKCanvas target)
+    /// <summary>
+    /// The window pixels that drawing would change now: none when it would paint just what was drawn last, the whole window
+    /// when nothing has been drawn yet. Drawing right after uses what this found.
+    /// </summary>
+    public IReadOnlyList<SKRectI> Changes()
     {
-        Layout();
-        DrawPass.Run(this, painter, target);
+        Record();
+        return painter.Changes;
     }
+
+    /// <summary>Draws the whole window, whose size was given to <see cref="Resize"/>.</summary>
+    public void Draw(SKCanvas target) => Draw(target, onlyChanges: false);
+
+    /// <summary>
+    /// Draws only the <see cref="Changes"/>, onto a target that still holds what was drawn last. The rest is left as it is.
+    /// </summary>
+    public void DrawChanges(SKCanvas target) => Draw(target, onlyChanges: true);
 
     /// <summary>
     /// Paints ahead what a stretching image of the picture is drawn from at pixel sizes between <paramref name="least"/> and
@@ -113,6 +128,7 @@ public sealed class Stage : IDisposable
     {
         Screen.Fit(windowWidth, windowHeight, dpi);
         LayoutIsStale = true;
+        recorded = false;
     }
 
     /// <summary>Runs the action at the start of the next frame. The only member that other threads may call.</summary>
@@ -139,6 +155,21 @@ public sealed class Stage : IDisposable
         painter.Dispose();
         Resources.Dispose();
         Fonts.Dispose();
+    }
+
+    void Record()
+    {
+        if (recorded) return;
+        Layout();
+        DrawPass.Run(this, painter);
+        recorded = true;
+    }
+
+    void Draw(SKCanvas target, bool onlyChanges)
+    {
+        Record();
+        painter.Replay(target, onlyChanges);
+        recorded = false;
     }
 
     internal void Guard(Action action)

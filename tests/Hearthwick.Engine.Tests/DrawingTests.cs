@@ -60,6 +60,35 @@ public sealed class DrawingTests
         }
     }
 
+    [Fact]
+    public void AFrameThatChangesInMorePlacesThanAnyBeforeAllocatesNothingAndDrawsThemAll()
+    {
+        // Down a diagonal, far enough apart that no two changes touch and none lies in the rectangle around those before it.
+        var boxes = Enumerable.Range(0, 16)
+            .Select(i => new Image("Box", new Plate(Red, 4)).AtTopLeft(20 + i * 38, 20 + i * 66, 30, 30)).ToArray();
+        using var bench = new Bench(boxes);
+        using var shown = new SKBitmap(640, 1136);
+        using var canvas = new SKCanvas(shown);
+        Frame(moving: 0);
+        Frame(moving: 1);
+
+        // Each frame changes in one place more than the last.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var moving = 2; moving <= boxes.Length; moving++) Frame(moving);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        using var whole = new SKBitmap(shown.Info);
+        using (var fresh = new SKCanvas(whole)) bench.Stage.Draw(fresh);
+        Assert.True(whole.GetPixelSpan().SequenceEqual(shown.GetPixelSpan()), "drawing the changes gave the whole frame");
+
+        void Frame(int moving)
+        {
+            for (var i = 0; i < moving; i++) boxes[i].AnchoredPosition += new Vector2(3, -2);
+            bench.Host.Step();
+            bench.Stage.DrawChanges(canvas);
+        }
+    }
+
     sealed class Framed : Sprite
     {
         public override Vector2 Size => new(30);

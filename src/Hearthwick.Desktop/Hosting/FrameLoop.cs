@@ -32,7 +32,7 @@ sealed class FrameLoop(Stage stage, SdlWindow window, TimeProvider time, ILogger
 
     void Draw()
     {
-        window.Draw(stage);
+        if (!window.Draw(stage)) return;
         if (sceneShown == stage.Scene.Index) return;
         sceneShown = stage.Scene.Index;
         log.LogInformation("Scene {Index} is on screen", sceneShown);

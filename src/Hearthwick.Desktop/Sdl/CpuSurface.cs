@@ -11,6 +11,10 @@ sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
     SKBitmap? staging;
     (nint Pixels, int Width, int Height) drawingInto;
 
+    public bool ShowsLastFrame => HoldsLastFrame;
+
+    public bool HoldsLastFrame { get; private set; }
+
     /// <summary>
     /// Call before the window is made. Where it can, SDL is to hand over the frame without a renderer of its own.
     /// </summary>
@@ -26,6 +30,7 @@ sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
         if (drawingInto != (target->pixels, target->w, target->h))
         {
             Dispose();
+            HoldsLastFrame = false;
             drawingInto = (target->pixels, target->w, target->h);
             var info = new SKImageInfo(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul);
             var direct = target->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
@@ -35,7 +40,7 @@ sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
         return surface?.Canvas;
     }
 
-    public void Present()
+    public void Present(ReadOnlySpan<SDL_Rect> changed)
     {
         var target = SDL_GetWindowSurface(window);
         if (staging is not null && target is not null)
@@ -44,8 +49,14 @@ sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
                 staging.Width, staging.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, staging.GetPixels(), staging.RowBytes,
                 target->format, target->pixels, target->pitch);
         }
-        SDL_UpdateWindowSurface(window);
+        fixed (SDL_Rect* rects = changed)
+        {
+            var shown = changed.IsEmpty ? SDL_UpdateWindowSurface(window) : SDL_UpdateWindowSurfaceRects(window, rects, changed.Length);
+            HoldsLastFrame = shown && target is not null && drawingInto == (target->pixels, target->w, target->h);
+        }
     }
+
+    public void Forget() => HoldsLastFrame = false;
 
     public void Dispose()
     {

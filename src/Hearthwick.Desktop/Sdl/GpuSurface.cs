@@ -56,6 +56,7 @@ sealed unsafe class GpuSurface(SDL_Window* window, SDL_GLContextState* gl, GRCon
     {
         if (target?.Width != width || target.Height != height)
         {
+            ShowsLastFrame = false;
             DropSurface();
             target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
@@ -63,11 +64,18 @@ sealed unsafe class GpuSurface(SDL_Window* window, SDL_GLContextState* gl, GRCon
         return surface?.Canvas;
     }
 
-    public void Present()
+    public bool ShowsLastFrame { get; private set; }
+
+    // What a swap leaves behind is undefined, so every frame that changes is drawn whole.
+    public bool HoldsLastFrame => false;
+
+    public void Present(ReadOnlySpan<SDL_Rect> changed)
     {
         context.Flush();
-        SDL_GL_SwapWindow(window);
+        ShowsLastFrame = SDL_GL_SwapWindow(window);
     }
+
+    public void Forget() => ShowsLastFrame = false;
 
     public void Dispose()
     {

@@ -15,13 +15,25 @@ interface IWindowSurface : IDisposable
     /// <summary>The canvas for a frame of this size; null when the window has nothing to draw on just now.</summary>
     SKCanvas? Begin(int width, int height);
 
-    void Present();
+    /// <summary>Whether the window still shows the frame presented last, so that an unchanged frame need not be drawn.</summary>
+    bool ShowsLastFrame { get; }
+
+    /// <summary>Whether the canvas still holds the frame presented last, so that drawing what changed is enough.</summary>
+    bool HoldsLastFrame { get; }
+
+    /// <summary>Shows the frame; only the given pixels of it, where there are any and the surface can.</summary>
+    void Present(ReadOnlySpan<SDL_Rect> changed);
+
+    /// <summary>The window's pixels were lost, as when it was covered: the next frame is to be drawn whole.</summary>
+    void Forget();
 }
 
 sealed unsafe class SdlWindow : IDisposable
 {
     const float PlainDpi = 96;
 
+    // A frame changes a few regions at most; more are drawn as the one around them.
+    readonly SDL_Rect[] changed = new SDL_Rect[8];
     readonly IWindowSurface surface;
 
     /// <exception cref="StartException">No window could be opened.</exception>
@@ -77,12 +89,30 @@ sealed unsafe class SdlWindow : IDisposable
         stage.Resize(width, height, PlainDpi * SDL_GetWindowDisplayScale(Handle));
     }
 
-    public void Draw(Stage stage)
+    /// <summary>Draws what changed since the last frame, if anything did; false when nothing was drawn.</summary>
+    public bool Draw(Stage stage)
     {
-        if (surface.Begin(stage.Screen.WindowWidth, stage.Screen.Height) is not { } canvas) return;
-        stage.Draw(canvas);
-        surface.Present();
+        var changes = stage.Changes();
+        if (changes.Count == 0 && surface.ShowsLastFrame) return false;
+        if (surface.Begin(stage.Screen.WindowWidth, stage.Screen.Height) is not { } canvas) return false;
+        if (!surface.HoldsLastFrame || changes.Count > changed.Length)
+        {
+            stage.Draw(canvas);
+            surface.Present([]);
+            return true;
+        }
+        for (var i = 0; i < changes.Count; i++)
+        {
+            var rect = changes[i];
+            changed[i] = new SDL_Rect { x = rect.Left, y = rect.Top, w = rect.Width, h = rect.Height };
+        }
+        stage.DrawChanges(canvas);
+        surface.Present(changed.AsSpan(0, changes.Count));
+        return true;
     }
+
+    /// <summary>The window was uncovered or shown again, and what it showed may be gone.</summary>
+    public void Expose() => surface.Forget();
 
     /// <summary>From SDL's window coordinates to the engine's screen pixels, which run up from the bottom.</summary>
     public Vector2 ToScreen(float x, float y, Screen screen)

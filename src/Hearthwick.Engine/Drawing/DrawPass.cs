@@ -6,7 +6,7 @@ namespace Hearthwick.Engine;
 /// <summary>Walks the canvases from back to front, parents before children.</summary>
 static class DrawPass
 {
-    public static void Run(Stage stage, Painter painter, SKCanvas target)
+    public static void Run(Stage stage, Painter painter)
     {
         var screen = stage.Screen;
         var window = new DrawContext
@@ -16,7 +16,7 @@ static class DrawPass
             Alpha = 1,
             Clip = SKRect.Create(screen.WindowWidth, screen.Height),
         };
-        painter.BeginFrame(target);
+        painter.BeginFrame(screen.WindowWidth, screen.Height);
         if (screen.Width < screen.WindowWidth) DrawSurround(stage, painter, window);
 
         var view = window.Part(screen.Left, 0, screen.Width, screen.Height);

@@ -3,7 +3,11 @@ using SkiaSharp;
 
 namespace Hearthwick.Engine;
 
-/// <summary>Turns boxes, sprites and texts into Skia calls, allocating nothing for what it has drawn before.</summary>
+/// <summary>
+/// Turns boxes, sprites and texts into Skia calls, allocating nothing for what it has drawn before. A frame is recorded
+/// first and drawn after, so that a frame that paints what the last one did need not be drawn at all, and one that changes a
+/// little need only be drawn where it changes.
+/// </summary>
 public sealed class Painter : IDisposable
 {
     const int ScreensOfRasters = 10;
@@ -15,36 +19,33 @@ public sealed class Painter : IDisposable
     readonly SKPaint image = new();
     readonly SKPaint glyphs = new() { IsAntialias = true };
     readonly SKPaint outline = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
-    SKCanvas canvas = null!;
-    bool inPixels;
+    readonly SKPictureRecorder recorder = new();
+    readonly SKRegion region = new();
+    readonly Stack<SKRect> clips = [];
+    readonly List<SKRectI> changes = [];
+    FrameRecord recording = new(), shown = new();
+    SKCanvas? ownDrawing;
+    bool anyShown;
 
     internal bool Anisotropic { get; set; } = true;
 
-    // Only a GPU filters anisotropically for free.
-    SKSamplingOptions Filtering => Anisotropic && canvas.Context is not null ? new(maxAniso: 4) : new(SKFilterMode.Linear);
+    /// <summary>The window pixels in which the recorded frame differs from the last drawn; none when it does not.</summary>
+    internal IReadOnlyList<SKRectI> Changes => changes;
 
     /// <summary>The canvas with the box's matrix set, for a node that draws by itself.</summary>
     public SKCanvas CanvasFor(in DrawContext box)
     {
-        canvas.SetMatrix(box.SkiaMatrix);
-        inPixels = false;
-        return canvas;
+        ownDrawing ??= recorder.BeginRecording(SKRect.Create(recording.Window.Width, recording.Window.Height));
+        ownDrawing.SetMatrix(box.SkiaMatrix);
+        return ownDrawing;
     }
 
-    public void Fill(in DrawContext box, Color color)
-    {
-        fill.Color = color.Faded(box.Alpha).ToSkia();
-        CanvasFor(box).DrawRect(0, 0, box.Size.X, box.Size.Y, fill);
-    }
+    public void Fill(in DrawContext box, Color color) =>
+        Record(CallKind.Fill, box.SkiaMatrix, SKRect.Create(box.Size.X, box.Size.Y), color.Faded(box.Alpha).ToSkia());
 
     /// <summary>A rounded rectangle drawn as it is, for a shape whose size changes too often to keep a picture of.</summary>
-    public void FillRound(in DrawContext box, Color color, float radius)
-    {
-        fill.Color = color.Faded(box.Alpha).ToSkia();
-        fill.IsAntialias = true;
-        CanvasFor(box).DrawRoundRect(0, 0, box.Size.X, box.Size.Y, radius, radius, fill);
-        fill.IsAntialias = false;
-    }
+    public void FillRound(in DrawContext box, Color color, float radius) =>
+        Record(CallKind.RoundFill, box.SkiaMatrix, SKRect.Create(box.Size.X, box.Size.Y), color.Faded(box.Alpha).ToSkia(), radius);
 
     /// <summary>
     /// Copies the sprite pixel for pixel where it can. While it is turned, or is growing or shrinking away from the pixel size
@@ -60,18 +61,18 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        image.Color = Color.White.Faded(tint.A * box.Alpha).ToSkia();
-        image.ColorFilter = FilterFor(tint);
-        image.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        var color = Color.White.Faded(tint.A * box.Alpha).ToSkia();
+        var filter = FilterFor(tint);
         if (resizingFrom is not null || box.Matrix.M12 != 0 || box.Matrix.M21 != 0)
         {
             var stock = rasters.Get(sprite, box.Size, NearSize(pixels, resizingFrom ?? Vector2.Zero));
-            CanvasFor(box).DrawImage(stock, SKRect.Create(box.Size.X, box.Size.Y), Filtering, image);
+            Record(CallKind.Image, box.SkiaMatrix, SKRect.Create(box.Size.X, box.Size.Y), color, 0, stock, filter, additive);
+            return;
         }
-        else
-        {
-            Copy(rasters.Get(sprite, box.Size, pixels), box.Matrix);
-        }
+        var raster = rasters.Get(sprite, box.Size, pixels);
+        var origin = Vector2.Round(box.Matrix.Translation);
+        var matrix = SKMatrix.CreateScaleTranslation(MathF.Sign(box.Matrix.M11), MathF.Sign(box.Matrix.M22), origin.X, origin.Y);
+        Record(CallKind.Copy, matrix, SKRect.Create(raster.Width, raster.Height), color, 0, raster, filter, additive);
     }
 
     /// <summary>
@@ -91,6 +92,11 @@ public sealed class Painter : IDisposable
 
     public void Dispose()
     {
+        recording.Clear();
+        shown.Clear();
+        ownDrawing = null;
+        recorder.Dispose();
+        region.Dispose();
         rasters.Dispose();
         ClearTints();
         fill.Dispose();
@@ -108,67 +114,152 @@ public sealed class Painter : IDisposable
 
     internal void DrawText(SKTextBlob text, in DrawContext box, Color color, float outlineWidth = 0)
     {
-        var paint = outlineWidth > 0 ? outline : glyphs;
-        paint.Color = color.Faded(box.Alpha).ToSkia();
-        if (outlineWidth > 0) paint.StrokeWidth = 2 * outlineWidth;
-        CanvasFor(box).DrawText(text, 0, 0, paint);
+        var bounds = outlineWidth > 0 ? SKRect.Inflate(text.Bounds, outlineWidth, outlineWidth) : text.Bounds;
+        var kind = outlineWidth > 0 ? CallKind.Outline : CallKind.Text;
+        Record(kind, box.SkiaMatrix, bounds, color.Faded(box.Alpha).ToSkia(), 2 * outlineWidth, text);
     }
 
     /// <summary>Draws the sprite with its colours multiplied by those of the triangles.</summary>
-    internal void DrawMesh(Sprite sprite, SKVertices triangles, in DrawContext box)
+    internal void DrawMesh(Sprite sprite, Mesh mesh, in DrawContext box)
     {
         var raster = rasters.Get(sprite, box.Size, PixelSize(box));
-        using var shader = raster.ToShader(
-            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp,
-            SKMatrix.CreateScale(box.Size.X / raster.Width, box.Size.Y / raster.Height));
-        using var paint = new SKPaint { Shader = shader, Color = Color.White.Faded(box.Alpha).ToSkia() };
-        CanvasFor(box).DrawVertices(triangles, SKBlendMode.Modulate, paint);
+        var rect = SKRect.Create(box.Size.X, box.Size.Y);
+        Record(
+            CallKind.Mesh, box.SkiaMatrix, rect, Color.White.Faded(box.Alpha).ToSkia(), 0, raster, mesh.Triangles,
+            covers: SKRect.Union(rect, mesh.Bounds));
     }
 
-    internal void BeginFrame(SKCanvas target)
+    internal void BeginFrame(int windowWidth, int windowHeight)
     {
-        (canvas, inPixels) = (target, false);
-        canvas.Save();
-        canvas.Clear(SKColors.Black);
+        recording.Clear();
+        recording.Window = new SKSizeI(windowWidth, windowHeight);
+        clips.Clear();
+        clips.Push(SKRect.Create(windowWidth, windowHeight));
+        // Only now, when no recorded call can still use them.
+        if (tints.Count > MaxTints) ClearTints();
     }
 
     internal void EndFrame(Screen screen)
     {
-        canvas.RestoreToCount(1);
+        EndOwnDrawing();
         rasters.EndFrame((long)ScreensOfRasters * screen.WindowWidth * screen.Height);
-        if (tints.Count > MaxTints) ClearTints();
+        recording.ChangesSince(anyShown ? shown : null, changes);
     }
 
     internal SKRect PushClip(in DrawContext box)
     {
-        canvas.Save();
-        CanvasInPixels().ClipRect(box.Bounds);
-        return SKRect.Intersect(box.Clip, box.Bounds);
+        var bounds = box.Bounds;
+        Record(CallKind.PushClip, SKMatrix.Identity, bounds, default);
+        clips.Push(SKRect.Intersect(clips.Peek(), bounds));
+        return SKRect.Intersect(box.Clip, bounds);
     }
 
     internal void PopClip()
     {
-        canvas.Restore();
-        inPixels = false;
+        Record(CallKind.PopClip, SKMatrix.Identity, default, default);
+        clips.Pop();
     }
 
-    void Copy(SKImage raster, in Matrix3x2 matrix)
+    /// <summary>
+    /// Draws the recorded frame: all of it, or only where it changed, onto a target that still holds the frame drawn last.
+    /// </summary>
+    internal void Replay(SKCanvas target, bool onlyChanges)
     {
-        var origin = Vector2.Round(matrix.Translation);
-        if (matrix is { M11: > 0, M22: > 0 })
+        target.Save();
+        if (onlyChanges && anyShown)
         {
-            CanvasInPixels().DrawImage(raster, origin.X, origin.Y, SKSamplingOptions.Default, image);
-            return;
+            region.SetEmpty();
+            foreach (var change in changes) region.Op(change, SKRegionOperation.Union);
+            target.ClipRegion(region);
         }
-        var mirror = Matrix3x2.CreateScale(MathF.Sign(matrix.M11), MathF.Sign(matrix.M22)) * Matrix3x2.CreateTranslation(origin);
-        CanvasFor(new DrawContext { Matrix = mirror }).DrawImage(raster, 0, 0, SKSamplingOptions.Default, image);
+        target.Clear(SKColors.Black);
+        var sampling = Anisotropic && target.Context is not null ? new SKSamplingOptions(maxAniso: 4) : new(SKFilterMode.Linear);
+        foreach (var call in recording.Calls) Replay(target, call, sampling);
+        target.RestoreToCount(1);
+
+        (recording, shown) = (shown, recording);
+        recording.Clear();
+        anyShown = true;
     }
 
-    SKCanvas CanvasInPixels()
+    void Replay(SKCanvas target, in DrawCall call, SKSamplingOptions sampling)
     {
-        if (!inPixels) canvas.ResetMatrix();
-        inPixels = true;
-        return canvas;
+        target.SetMatrix(call.Matrix);
+        switch (call.Kind)
+        {
+            case CallKind.Fill:
+                fill.Color = call.Color;
+                target.DrawRect(call.Rect, fill);
+                break;
+            case CallKind.RoundFill:
+                (fill.Color, fill.IsAntialias) = (call.Color, true);
+                target.DrawRoundRect(call.Rect, call.Width, call.Width, fill);
+                fill.IsAntialias = false;
+                break;
+            case CallKind.Image or CallKind.Copy:
+                (image.Color, image.ColorFilter) = (call.Color, (SKColorFilter?)call.Extra);
+                image.BlendMode = call.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+                var raster = (SKImage)call.Source!;
+                if (call.Kind == CallKind.Copy) target.DrawImage(raster, 0, 0, SKSamplingOptions.Default, image);
+                else target.DrawImage(raster, call.Rect, sampling, image);
+                break;
+            case CallKind.Text:
+                glyphs.Color = call.Color;
+                target.DrawText((SKTextBlob)call.Source!, 0, 0, glyphs);
+                break;
+            case CallKind.Outline:
+                (outline.Color, outline.StrokeWidth) = (call.Color, call.Width);
+                target.DrawText((SKTextBlob)call.Source!, 0, 0, outline);
+                break;
+            case CallKind.Mesh:
+                DrawMesh(target, call);
+                break;
+            case CallKind.Picture:
+                target.DrawPicture((SKPicture)call.Source!);
+                break;
+            case CallKind.PushClip:
+                target.Save();
+                target.ClipRect(call.Rect);
+                break;
+            case CallKind.PopClip:
+                target.Restore();
+                break;
+        }
+    }
+
+    static void DrawMesh(SKCanvas target, in DrawCall call)
+    {
+        var raster = (SKImage)call.Source!;
+        using var shader = raster.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp,
+            SKMatrix.CreateScale(call.Rect.Width / raster.Width, call.Rect.Height / raster.Height));
+        using var paint = new SKPaint { Shader = shader, Color = call.Color };
+        target.DrawVertices((SKVertices)call.Extra!, SKBlendMode.Modulate, paint);
+    }
+
+    void Record(
+        CallKind kind, SKMatrix matrix, SKRect rect, SKColor color, float width = 0, object? source = null,
+        object? extra = null, bool additive = false, SKRect? covers = null)
+    {
+        EndOwnDrawing();
+        var bounds = kind is CallKind.PushClip or CallKind.PopClip ? default : Bounds(matrix, covers ?? rect);
+        recording.Calls.Add(new DrawCall(kind, matrix, rect, color, width, source, extra, additive, bounds));
+    }
+
+    SKRectI Bounds(SKMatrix matrix, SKRect rect)
+    {
+        // A pixel more, for the edges that antialiasing and filtering soften, but never past the window.
+        var pixels = SKRect.Intersect(SKRect.Inflate(matrix.MapRect(rect), 1, 1), clips.Peek());
+        return pixels.IsEmpty ? SKRectI.Empty : SKRectI.Ceiling(pixels, outwards: true);
+    }
+
+    void EndOwnDrawing()
+    {
+        if (ownDrawing is null) return;
+        ownDrawing = null;
+        var picture = recorder.EndRecording();
+        recording.Calls.Add(new DrawCall(
+            CallKind.Picture, SKMatrix.Identity, default, default, 0, picture, null, false, SKRectI.Create(recording.Window)));
     }
 
     SKColorFilter? FilterFor(Color tint)

@@ -48,7 +48,7 @@ public class Image(string name, Sprite? sprite = null) : Node(name)
         {
             if (mesh?.Effect != MeshEffect || mesh.Size != box.Size || mesh.Color != Color)
                 mesh = new Mesh(MeshEffect, box.Size, Color);
-            painter.DrawMesh(shown, mesh.Triangles, box);
+            painter.DrawMesh(shown, mesh, box);
             return;
         }
 

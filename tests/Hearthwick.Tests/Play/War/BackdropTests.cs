@@ -32,6 +32,28 @@ public sealed class BackdropTests : IDisposable
         }
     }
 
+    [Fact]
+    public void PanelsStepTogetherByWholePixels()
+    {
+        host.Stage.Resize(540, 960);
+        var panels = ui.Find("BackdropForegrounds");
+        var layer = new ParallaxLayer(panels, speed: 40);
+        var (before, moves) = (Lefts(), 0);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            layer.Scroll(1f / 60);
+            var steps = Lefts().Zip(before, (now, then) => now - then).Where(step => Math.Abs(step) < 100).ToList();
+            Assert.All(steps, step => Assert.Equal(steps[0], step, 0.01));
+            Assert.Equal(Math.Round(steps[0]), steps[0], 0.01);
+            moves += steps[0] != 0 ? 1 : 0;
+            before = Lefts();
+        }
+        // 40 units a second at 0.845 pixels to the unit.
+        Assert.InRange(moves, 66, 69);
+
+        float[] Lefts() => [.. panels.Select(panel => panel.Position.X)];
+    }
+
     [Theory]
     [InlineData("hut", 4, 4)]
     [InlineData("unemployed", 5, 7)]

@@ -17,9 +17,12 @@ public sealed class ParallaxLayer(Node layer, float speed)
     public void Place(double x)
     {
         offset = x % Length;
+        // Shown on whole pixels, the panels step together, and the frames between steps need no drawing.
+        var pixel = 1 / layer.LocalToWorld.M11;
+        var shown = float.IsFinite(pixel) && pixel > 0 ? Math.Floor(offset / pixel) * pixel : offset;
         for (var k = 0; k < panels.Length; k++)
         {
-            var left = (float)(offset + k * pitch);
+            var left = (float)(shown + k * pitch);
             if (left < -pitch)
                 left += Length;
             panels[k].AnchoredPosition = panels[k].AnchoredPosition with { X = left };

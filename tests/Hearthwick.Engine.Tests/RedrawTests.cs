@@ -1,0 +1,171 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Hearthwick.Engine.Tests;
+
+/// <summary>A frame is drawn only where it differs from the last, and drawing just that gives what drawing it all would.</summary>
+public sealed class RedrawTests
+{
+    static readonly Color Red = new(1, 0, 0), Blue = new(0, 0, 1);
+
+    public static TheoryData<string> Changes() =>
+    [
+        "text", "text colour", "image colour", "picture", "position", "size", "hidden", "alpha", "turned", "scaled",
+        "scrolled", "popping in", "spinning", "order", "mask",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void EachKindOfChangeIsDrawnAndOnlyItsRegionIsNeeded(string change)
+    {
+        using var scene = new Scenery();
+        scene.Settle();
+        var before = scene.Shown.Copy();
+
+        scene.Apply(change);
+        scene.Host.Step();
+
+        var changes = scene.Stage.Changes();
+        Assert.NotEmpty(changes);
+        var window = SKRectI.Create(scene.Shown.Width, scene.Shown.Height);
+        Assert.All(changes, region => Assert.True(window.Contains(region), $"{region} lies in the window"));
+        var cornerRedrawn = changes.Any(region => region.Contains(0, 0));
+        scene.Shown.SetPixel(0, 0, SKColors.Magenta);
+        scene.DrawChanges();
+        Assert.Equal(cornerRedrawn ? SKColors.Black : SKColors.Magenta, scene.Shown.GetPixel(0, 0));
+        scene.Shown.SetPixel(0, 0, SKColors.Black);
+        Assert.False(Same(before, scene.Shown), "the change shows");
+        using var whole = scene.DrawWhole();
+        Assert.True(Same(whole, scene.Shown), "drawing the changes gave the whole frame");
+        before.Dispose();
+    }
+
+    [Fact]
+    public void AnUntouchedSceneAndMovesWithinAPixelNeedNoDrawing()
+    {
+        using var scene = new Scenery();
+        scene.Settle();
+        for (var i = 0; i < 60; i++)
+        {
+            scene.Host.Step();
+            Assert.Empty(scene.Stage.Changes());
+        }
+
+        // Copied pictures stand on whole pixels, so a slow drift changes the frame only when it crosses one.
+        var drawn = 0;
+        for (var i = 0; i < 40; i++)
+        {
+            scene.Box.AnchoredPosition += new Vector2(0.1f, 0);
+            scene.Host.Step();
+            if (scene.Stage.Changes().Count == 0) continue;
+            scene.DrawChanges();
+            drawn++;
+        }
+        Assert.InRange(drawn, 3, 6);
+        using var whole = scene.DrawWhole();
+        Assert.True(Same(whole, scene.Shown));
+    }
+
+    [Fact]
+    public void FramesDrawnOnlyWhereTheyChangeStayTheSameAsFramesDrawnWhole()
+    {
+        using var scene = new Scenery();
+        scene.Settle();
+        scene.Apply("spinning");
+        var changes = new[] { "text", "position", "scrolled", "image colour", "popping in", "order", "hidden", "alpha" };
+        for (var frame = 0; frame < 90; frame++)
+        {
+            if (frame % 10 == 0) scene.Apply(changes[frame / 10 % changes.Length]);
+            scene.Box.AnchoredPosition += new Vector2(0.37f, 0.2f);
+            scene.Host.Step();
+            if (scene.Stage.Changes().Count > 0) scene.DrawChanges();
+            using var whole = scene.DrawWhole();
+            Assert.True(Same(whole, scene.Shown), $"frame {frame}");
+        }
+    }
+
+    static bool Same(SKBitmap a, SKBitmap b) => a.GetPixelSpan().SequenceEqual(b.GetPixelSpan());
+
+    /// <summary>One of each thing that draws, on a window that keeps what was drawn on it.</summary>
+    sealed class Scenery : IDisposable
+    {
+        readonly Bench bench;
+        readonly SKCanvas canvas;
+        readonly Label title = new("Title", Bench.Plain with { OutlineWidth = 2, Outline = Color.Black }, "Hearth");
+        readonly Image tile = new("Tile", new Plate(Red, 8));
+        readonly Image spinner = new("Spinner", new Plate(Blue, 4));
+        readonly Image popper = new Image("Popper", new Plate(Color.White, 4)).Animated(Animation.PopIn);
+        readonly Node group;
+        readonly Mask mask;
+        readonly ScrollView list;
+
+        public Scenery()
+        {
+            Box = new Image("Box", new Plate(Red, 6)).AtTopLeft(600, 40, 60, 60);
+            group = new Node("Group") { tile.AtTopLeft(0, 0, 80, 80), spinner.AtTopLeft(40, 20, 80, 80) }.AtTopLeft(20, 200, 300, 100);
+            mask = new Mask("Mask", Sprite.Solid) { new Image("Wide", Blue).AlongLeft(500) }.AtTopLeft(20, 320, 100, 60);
+            var rows = Enumerable.Range(0, 20).Select(i => new Label("Row", Bench.Plain, $"Row {i}").Sized(height: 40));
+            list = new ScrollView("List") { new Column("Rows") { rows } };
+            list.AtTopLeft(20, 420, 300, 300);
+            bench = new Bench(
+                title.AtTopLeft(20, 40, 260, 60), Box, group, mask, list, popper.AtTopLeft(400, 200, 80, 80));
+            Shown = new SKBitmap(Stage.Screen.WindowWidth, Stage.Screen.Height);
+            canvas = new SKCanvas(Shown);
+        }
+
+        public HeadlessHost Host => bench.Host;
+        public Stage Stage => bench.Stage;
+        public Image Box { get; }
+        public SKBitmap Shown { get; }
+
+        public void Settle()
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                Host.Step();
+                Stage.Draw(canvas);
+            }
+        }
+
+        public void DrawChanges() => Stage.DrawChanges(canvas);
+
+        public SKBitmap DrawWhole()
+        {
+            var whole = new SKBitmap(Shown.Info);
+            using var fresh = new SKCanvas(whole);
+            fresh.Clear(SKColors.Magenta);
+            // Drawn again, the frame is what the window already shows.
+            Stage.Draw(fresh);
+            return whole;
+        }
+
+        public void Apply(string change)
+        {
+            switch (change)
+            {
+                case "text": title.Text += "!"; break;
+                case "text colour": title.Color = Blue; break;
+                case "image colour": tile.Color = tile.Color == Blue ? Red : Blue; break;
+                case "picture": tile.Sprite = new Plate(Color.White, 8); break;
+                case "position": Box.AnchoredPosition += new Vector2(5, -3); break;
+                case "size": Box.SizeDelta += new Vector2(10, 0); break;
+                case "hidden": spinner.Active = !spinner.Active; break;
+                case "alpha": group.Alpha = group.Alpha == 1 ? 0.5f : 1; break;
+                case "turned": tile.LocalEulerAngles = new Vector3(0, 0, 30); break;
+                case "scaled": tile.LocalScale = new Vector3(1.5f); break;
+                case "scrolled": list.Offset += 35; break;
+                case "popping in": popper.PlayAnimation(); break;
+                case "spinning": spinner.Animation = Animation.Spin; break;
+                case "order": spinner.SiblingIndex = 0; break;
+                case "mask": mask.SizeDelta += new Vector2(40, 0); break;
+            }
+        }
+
+        public void Dispose()
+        {
+            canvas.Dispose();
+            Shown.Dispose();
+            bench.Dispose();
+        }
+    }
+}
