@@ -123,6 +123,30 @@ public sealed class DatabaseTests : IAsyncDisposable
         Assert.Throws<ObjectDisposedException>(() => { _ = database.WriteAsync(db => Note(db, "late")); });
     }
 
+    [Fact]
+    public async Task ClosingLetsAReadInHandFinishThenClosesItsConnectionAndRefusesLaterReads()
+    {
+        await database.WriteAsync(db => db.Execute("CREATE TABLE Notes (Text TEXT NOT NULL UNIQUE)"));
+        await database.WriteAsync(db => Note(db, "kept"));
+        using var inside = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var read = Task.Run(() => database.ReadAsync(db =>
+        {
+            inside.Set();
+            Assert.True(release.Wait(Patience));
+            return db.Query<string>("SELECT Text FROM Notes").Single();
+        }));
+        Assert.True(inside.Wait(Patience));
+
+        await database.DisposeAsync();
+        Assert.Throws<ObjectDisposedException>(() => { _ = database.ReadAsync(db => db.Query<string>("SELECT Text FROM Notes")); });
+        release.Set();
+
+        Assert.Equal("kept", await read.WaitAsync(Patience));
+        // Only the last connection to close takes the log away, having moved it into the file.
+        Assert.False(File.Exists(Path + "-wal"));
+    }
+
     static int Fail(SqliteConnection db, Failure failure)
     {
         Note(db, "failing");

@@ -103,6 +103,7 @@ sealed class Database : IAsyncDisposable
         // A database in memory belongs to the one connection that made it.
         if (inMemory)
             return WriteAsync(work);
+        ObjectDisposedException.ThrowIf(Volatile.Read(ref closing), this);
 
         var reader = idleReaders.TryPop(out var idle) ? idle : OpenReader();
         T result;
@@ -115,6 +116,9 @@ sealed class Database : IAsyncDisposable
         finally
         {
             idleReaders.Push(reader);
+            // Closing may have begun while this read ran, and found idle only the connections that were idle then.
+            if (Volatile.Read(ref closing))
+                CloseIdleReaders();
         }
 
         // The snapshot may hold a commit that isn't on the disk yet; counted now, the number covers every commit it could hold.
@@ -122,17 +126,19 @@ sealed class Database : IAsyncDisposable
         return Volatile.Read(ref commitsFlushed) >= seen ? Task.FromResult(result) : AfterFlushAsync(seen, result);
     }
 
-    /// <summary>Finishes the writes that were asked for, then closes.</summary>
+    /// <summary>Finishes the writes that were asked for, then closes. A read still running closes its connection as it ends.</summary>
     public async ValueTask DisposeAsync()
     {
-        while (idleReaders.TryPop(out var reader))
-            reader.Dispose();
-
         lock (waiting)
         {
             closing = true;
             Monitor.Pulse(waiting);
         }
+        // Either a read that is still running sees that the database is closing as it hands its connection back, or this
+        // finds that connection idle.
+        Interlocked.MemoryBarrier();
+        CloseIdleReaders();
+
         await writerStopped.Task.ConfigureAwait(false);
         lock (flushing)
         {
@@ -146,6 +152,12 @@ sealed class Database : IAsyncDisposable
         log?.Dispose();
         // The last connection to close moves the whole log into the file.
         writer.Dispose();
+    }
+
+    void CloseIdleReaders()
+    {
+        while (idleReaders.TryPop(out var reader))
+            reader.Dispose();
     }
 
     PreparedConnection OpenReader()
