@@ -68,6 +68,22 @@ public sealed class PreparedConnectionTests : IDisposable
     }
 
     [Fact]
+    public void ATransactionGivenFirstAndATextRewrittenLastKeepTheirParameters()
+    {
+        using (var transaction = db.BeginTransaction())
+        {
+            for (int i = 1; i <= 4; i++)
+                db.Execute("INSERT INTO Notes (Text) VALUES (@text)", new { text = $"n{i}" }, transaction);
+            transaction.Commit();
+        }
+
+        // Dapper writes a list or a literal into the text after it has added the other parameters.
+        Assert.Equal([2, 3], db.Query<int>("SELECT Id FROM Notes WHERE Text <> @text AND Id IN @ids ORDER BY Id",
+            new { text = "n1", ids = new[] { 1, 2, 3 } }));
+        Assert.Equal("n4", db.QueryFirst<string>("SELECT Text FROM Notes WHERE Id = {=id} AND Text <> @text", new { id = 4, text = "" }));
+    }
+
+    [Fact]
     public void TextsMadeAtRunTimeDontGrowTheCacheWithoutEnd()
     {
         for (int i = 0; i < 1_000; i++)

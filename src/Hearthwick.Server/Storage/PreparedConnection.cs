@@ -40,7 +40,6 @@ sealed class PreparedConnection(string connectionString) : SqliteConnection(conn
             ? found
             : new SqliteCommand(text, this);
         command.Parameters.Clear();
-        command.Transaction = Transaction;
         return command;
     }
 
@@ -62,6 +61,9 @@ sealed class PreparedConnection(string connectionString) : SqliteConnection(conn
         string text = "";
         int timeout = connection.DefaultTimeout;
 
+        // Like a command of its own, it starts in the connection's transaction, and may be given another before its text.
+        SqliteTransaction? transaction = connection.Transaction;
+
         [AllowNull]
         public override string CommandText
         {
@@ -71,10 +73,16 @@ sealed class PreparedConnection(string connectionString) : SqliteConnection(conn
                 value ??= "";
                 if (command is not null && value == text)
                     return;
-                Release();
-                text = value;
-                command = connection.Take(text);
-                command.CommandTimeout = timeout;
+                var next = connection.Take(value);
+                next.CommandTimeout = timeout;
+                next.Transaction = transaction;
+                if (command is not null)
+                {
+                    // The parameters are this command's whatever its text: Dapper adds some before it writes a list into it.
+                    next.Parameters.AddRange(command.Parameters.Cast<SqliteParameter>().ToArray());
+                    Release();
+                }
+                (command, text) = (next, value);
             }
         }
 
@@ -117,8 +125,13 @@ sealed class PreparedConnection(string connectionString) : SqliteConnection(conn
 
         protected override DbTransaction? DbTransaction
         {
-            get => Command.Transaction;
-            set => Command.Transaction = (SqliteTransaction?)value;
+            get => transaction;
+            set
+            {
+                transaction = (SqliteTransaction?)value;
+                if (command is not null)
+                    command.Transaction = transaction;
+            }
         }
 
         SqliteCommand Command => command ?? throw new InvalidOperationException("The command has no text yet.");
