@@ -1,3 +1,4 @@
+using System.Data.Common;
 using Dapper;
 using Microsoft.Data.Sqlite;
 
@@ -81,6 +82,23 @@ public sealed class PreparedConnectionTests : IDisposable
         Assert.Equal([2, 3], db.Query<int>("SELECT Id FROM Notes WHERE Text <> @text AND Id IN @ids ORDER BY Id",
             new { text = "n1", ids = new[] { 1, 2, 3 } }));
         Assert.Equal("n4", db.QueryFirst<string>("SELECT Text FROM Notes WHERE Id = {=id} AND Text <> @text", new { id = 4, text = "" }));
+    }
+
+    [Fact]
+    public void ACommandThatEndsBeforeItsReaderTakesTheReaderWithIt()
+    {
+        for (int i = 1; i <= 3; i++)
+            db.Execute("INSERT INTO Notes (Text) VALUES (@text)", new { text = $"n{i}" });
+        const string All = "SELECT Text FROM Notes ORDER BY Id";
+        var command = ((DbConnection)db).CreateCommand();
+        command.CommandText = All;
+        var reader = command.ExecuteReader();
+        Assert.True(reader.Read());
+
+        command.Dispose();
+
+        Assert.True(reader.IsClosed);
+        Assert.Equal(["n1", "n2", "n3"], db.Query<string>(All));
     }
 
     [Fact]

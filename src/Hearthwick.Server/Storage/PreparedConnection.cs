@@ -58,6 +58,7 @@ sealed class PreparedConnection(string connectionString) : SqliteConnection(conn
     sealed class KeptCommand(PreparedConnection connection) : DbCommand
     {
         SqliteCommand? command;
+        DbDataReader? reader;
         string text = "";
         int timeout = connection.DefaultTimeout;
 
@@ -146,7 +147,7 @@ sealed class PreparedConnection(string connectionString) : SqliteConnection(conn
 
         protected override DbParameter CreateDbParameter() => new SqliteParameter();
 
-        protected override DbDataReader ExecuteDbDataReader(CommandBehavior behavior) => Command.ExecuteReader(behavior);
+        protected override DbDataReader ExecuteDbDataReader(CommandBehavior behavior) => reader = Command.ExecuteReader(behavior);
 
         protected override void Dispose(bool disposing)
         {
@@ -159,6 +160,9 @@ sealed class PreparedConnection(string connectionString) : SqliteConnection(conn
         {
             if (command is null)
                 return;
+            // As a command of its own would, it closes its reader, so that whoever takes the statement next finds it idle.
+            reader?.Dispose();
+            reader = null;
             connection.Return(command);
             command = null;
         }
