@@ -44,21 +44,7 @@ public sealed class DatabaseTests : IAsyncDisposable
         var group = await WhileTheWriterIsBusy(() =>
         [
             database.WriteAsync(db => Note(db, "before")),
-            database.WriteAsync(db =>
-            {
-                Note(db, "failing");
-                if (failure == Failure.LosesTheTransaction)
-                    db.Execute("ROLLBACK");
-                if (failure == Failure.BreaksAConstraint)
-                    return Note(db, "before");
-                if (failure == Failure.FindsNoRoom)
-                {
-                    // The file may grow no further, as on a full disk.
-                    db.ExecuteScalar<long>($"PRAGMA max_page_count = {db.ExecuteScalar<long>("PRAGMA page_count")}");
-                    return Note(db, new string('x', 64 * 1024));
-                }
-                throw new InvalidOperationException("The request went wrong");
-            }),
+            database.WriteAsync(db => Fail(db, failure)),
             database.WriteAsync(db => Note(db, "after")),
         ]);
 
@@ -67,6 +53,24 @@ public sealed class DatabaseTests : IAsyncDisposable
             Assert.Equal(13, Assert.IsType<SqliteException>(error).SqliteErrorCode);
         // The failed row gave its number back.
         Assert.Equal(new[] { 1, 2 }, await Task.WhenAll(group[0], group[2]));
+        Assert.Equal(["before", "after"], Committed("SELECT Text FROM Notes ORDER BY rowid"));
+    }
+
+    [Theory]
+    [InlineData(Failure.FindsNoRoom)]
+    [InlineData(Failure.Throws)]
+    [InlineData(Failure.LosesTheTransaction)]
+    [InlineData(Failure.BreaksAConstraint)]
+    public async Task ARequestThatFailsAloneLeavesNoTraceAndTheNextCommits(Failure failure)
+    {
+        await database.WriteAsync(db => db.Execute("CREATE TABLE Notes (Text TEXT NOT NULL UNIQUE)"));
+        Assert.Equal(1, await database.WriteAsync(db => Note(db, "before")));
+
+        var error = await Assert.ThrowsAnyAsync<Exception>(() => database.WriteAsync(db => Fail(db, failure)));
+
+        if (failure == Failure.FindsNoRoom)
+            Assert.Equal(13, Assert.IsType<SqliteException>(error).SqliteErrorCode);
+        Assert.Equal(2, await database.WriteAsync(db => Note(db, "after")));
         Assert.Equal(["before", "after"], Committed("SELECT Text FROM Notes ORDER BY rowid"));
     }
 
@@ -117,6 +121,46 @@ public sealed class DatabaseTests : IAsyncDisposable
         Assert.Equal(Enumerable.Range(1, 50), (await Task.WhenAll(writes)).Order());
         Assert.Equal(["50"], Committed("SELECT count(*) FROM Notes"));
         Assert.Throws<ObjectDisposedException>(() => { _ = database.WriteAsync(db => Note(db, "late")); });
+    }
+
+    [Fact]
+    public async Task ClosingLetsAReadInHandFinishThenClosesItsConnectionAndRefusesLaterReads()
+    {
+        await database.WriteAsync(db => db.Execute("CREATE TABLE Notes (Text TEXT NOT NULL UNIQUE)"));
+        await database.WriteAsync(db => Note(db, "kept"));
+        using var inside = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var read = Task.Run(() => database.ReadAsync(db =>
+        {
+            inside.Set();
+            Assert.True(release.Wait(Patience));
+            return db.Query<string>("SELECT Text FROM Notes").Single();
+        }));
+        Assert.True(inside.Wait(Patience));
+
+        await database.DisposeAsync();
+        Assert.Throws<ObjectDisposedException>(() => { _ = database.ReadAsync(db => db.Query<string>("SELECT Text FROM Notes")); });
+        release.Set();
+
+        Assert.Equal("kept", await read.WaitAsync(Patience));
+        // Only the last connection to close takes the log away, having moved it into the file.
+        Assert.False(File.Exists(Path + "-wal"));
+    }
+
+    static int Fail(SqliteConnection db, Failure failure)
+    {
+        Note(db, "failing");
+        if (failure == Failure.LosesTheTransaction)
+            db.Execute("ROLLBACK");
+        if (failure == Failure.BreaksAConstraint)
+            return Note(db, "before");
+        if (failure == Failure.FindsNoRoom)
+        {
+            // The file may grow no further, as on a full disk.
+            db.ExecuteScalar<long>($"PRAGMA max_page_count = {db.ExecuteScalar<long>("PRAGMA page_count")}");
+            return Note(db, new string('x', 64 * 1024));
+        }
+        throw new InvalidOperationException("The request went wrong");
     }
 
     static int Note(SqliteConnection db, string text) =>

@@ -17,14 +17,14 @@ sealed class Database : IAsyncDisposable
 
     readonly string connectionString;
     readonly bool inMemory;
-    readonly SqliteConnection writer;
+    readonly PreparedConnection writer;
     readonly Action beforeFlush;
     readonly Queue<Write> waiting = new();
     readonly TaskCompletionSource writerStopped = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly TaskCompletionSource flusherStopped = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly SemaphoreSlim checkpointDue = new(0);
     readonly Task checkpointing;
-    readonly ConcurrentStack<SqliteConnection> idleReaders = new();
+    readonly ConcurrentStack<PreparedConnection> idleReaders = new();
     bool closing;
     int groupsSinceCheckpoint;
 
@@ -56,7 +56,7 @@ sealed class Database : IAsyncDisposable
         inMemory = path == ServerOptions.InMemory;
         connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }
             .ToString();
-        writer = new SqliteConnection(connectionString);
+        writer = new PreparedConnection(connectionString);
         try
         {
             writer.Open();
@@ -103,6 +103,7 @@ sealed class Database : IAsyncDisposable
         // A database in memory belongs to the one connection that made it.
         if (inMemory)
             return WriteAsync(work);
+        ObjectDisposedException.ThrowIf(Volatile.Read(ref closing), this);
 
         var reader = idleReaders.TryPop(out var idle) ? idle : OpenReader();
         T result;
@@ -115,6 +116,9 @@ sealed class Database : IAsyncDisposable
         finally
         {
             idleReaders.Push(reader);
+            // Closing may have begun while this read ran, and found idle only the connections that were idle then.
+            if (Volatile.Read(ref closing))
+                CloseIdleReaders();
         }
 
         // The snapshot may hold a commit that isn't on the disk yet; counted now, the number covers every commit it could hold.
@@ -122,17 +126,19 @@ sealed class Database : IAsyncDisposable
         return Volatile.Read(ref commitsFlushed) >= seen ? Task.FromResult(result) : AfterFlushAsync(seen, result);
     }
 
-    /// <summary>Finishes the writes that were asked for, then closes.</summary>
+    /// <summary>Finishes the writes that were asked for, then closes. A read still running closes its connection as it ends.</summary>
     public async ValueTask DisposeAsync()
     {
-        while (idleReaders.TryPop(out var reader))
-            reader.Dispose();
-
         lock (waiting)
         {
             closing = true;
             Monitor.Pulse(waiting);
         }
+        // Either a read that is still running sees that the database is closing as it hands its connection back, or this
+        // finds that connection idle.
+        Interlocked.MemoryBarrier();
+        CloseIdleReaders();
+
         await writerStopped.Task.ConfigureAwait(false);
         lock (flushing)
         {
@@ -148,9 +154,15 @@ sealed class Database : IAsyncDisposable
         writer.Dispose();
     }
 
-    SqliteConnection OpenReader()
+    void CloseIdleReaders()
     {
-        var reader = new SqliteConnection(connectionString);
+        while (idleReaders.TryPop(out var reader))
+            reader.Dispose();
+    }
+
+    PreparedConnection OpenReader()
+    {
+        var reader = new PreparedConnection(connectionString);
         reader.Open();
         reader.Execute("PRAGMA query_only = ON");
         return reader;
@@ -220,9 +232,11 @@ sealed class Database : IAsyncDisposable
         }
 
         var kept = new List<Write>(group.Count);
+        // A write alone needs no savepoint: when it fails, the transaction is all that it wrote.
+        bool alone = group.Count == 1;
         for (int i = 0; i < group.Count; i++)
         {
-            if (Run(group[i]))
+            if (Run(group[i], alone))
                 kept.Add(group[i]);
             else if (!InTransaction)
                 return [.. kept, .. group.Skip(i + 1)];
@@ -256,20 +270,25 @@ sealed class Database : IAsyncDisposable
         return [];
     }
 
-    /// <summary>Runs one write in its savepoint, and on failure undoes it alone and answers it.</summary>
-    bool Run(Write write)
+    /// <summary>Runs one write in its savepoint, or in the whole transaction when it is alone, and on failure undoes it alone
+    /// and answers it.</summary>
+    bool Run(Write write, bool alone)
     {
         try
         {
-            writer.Execute("SAVEPOINT request");
+            if (!alone)
+                writer.Execute("SAVEPOINT request");
             write.Run(writer);
-            writer.Execute("RELEASE request");
+            if (!alone)
+                writer.Execute("RELEASE request");
             return true;
         }
         catch (Exception error)
         {
             write.Fail(error);
-            if (InTransaction)
+            if (alone)
+                Abandon();
+            else if (InTransaction)
                 UndoOrGiveUp();
             return false;
         }
