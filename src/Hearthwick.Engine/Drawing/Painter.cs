@@ -233,8 +233,9 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Decides, for a frame drawn in part, which calls need drawing: going from the top down, a call whose changed pixels are
-    /// all under opaque calls drawn after it is left out, and one that is partly under them is drawn only where it shows.
+    /// Decides, for a frame drawn in part, which calls need drawing: one that touches no changed pixel is left out; going from
+    /// the top down, so is a call whose changed pixels are all under opaque calls drawn after it, and one that is partly under
+    /// them is drawn only where it shows.
     /// </summary>
     void PlanHiding()
     {
@@ -247,7 +248,13 @@ public sealed class Painter : IDisposable
         {
             var call = calls[i];
             plan[i] = -1;
-            if (call.Kind is CallKind.PushClip or CallKind.PopClip || !Meets(call.Bounds)) continue;
+            if (call.Kind is CallKind.PushClip or CallKind.PopClip) continue;
+            // Skia would find that it draws nothing there, after the matrix and paint were set for it.
+            if (!Meets(call.Bounds))
+            {
+                plan[i] = Hidden;
+                continue;
+            }
             if (covering)
             {
                 seen.SetRect(call.Bounds);
