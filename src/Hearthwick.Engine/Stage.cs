@@ -102,6 +102,9 @@ public sealed class Stage : IDisposable
     /// The window pixels that drawing would change now: none when it would paint just what was drawn last, the whole window
     /// when nothing has been drawn yet. Drawing right after uses what this found.
     /// </summary>
+    /// <summary>How many calls the last frame drawn in part could leave out, being under opaque ones.</summary>
+    public int HiddenCalls => painter.HiddenCalls;
+
     public IReadOnlyList<SKRectI> Changes()
     {
         Record();

@@ -84,6 +84,41 @@ public sealed class RedrawTests
         }
     }
 
+    [Fact]
+    public void WhatOpaquePicturesCoverIsNotDrawnAndTheFrameStaysTheSame()
+    {
+        // A plate drifting out from under a solid lid, and a smaller one drifting about under an opaque board.
+        var drifting = new Image("Drifting", new Plate(Red, 6)).AtTopLeft(40, 40, 120, 120);
+        var buried = new Image("Buried", new Plate(Color.White, 4)).AtTopLeft(230, 60, 40, 40);
+        var board = new Image("Board", new Gradient(Blue, Red)).AtTopLeft(200, 20, 200, 150);
+        var lid = new Image("Lid", Blue).AtTopLeft(20, 100, 150, 40);
+        using var bench = new Bench(drifting, buried, board, lid);
+        using var shown = new SKBitmap(bench.Stage.Screen.WindowWidth, bench.Stage.Screen.Height);
+        using var canvas = new SKCanvas(shown);
+        bench.Stage.Draw(canvas);
+
+        var hidden = 0;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            drifting.AnchoredPosition += new Vector2(3, 1);
+            buried.AnchoredPosition += new Vector2(frame % 2 == 0 ? 7 : -6, 0);
+            if (frame == 20) lid.Active = false;
+            bench.Host.Step();
+            if (bench.Stage.Changes().Count == 0) continue;
+            bench.Stage.DrawChanges(canvas);
+            hidden += bench.Stage.HiddenCalls;
+
+            using var whole = new SKBitmap(shown.Info);
+            using (var fresh = new SKCanvas(whole))
+            {
+                fresh.Clear(SKColors.Magenta);
+                bench.Stage.Draw(fresh);
+            }
+            Assert.True(Same(whole, shown), $"frame {frame}");
+        }
+        Assert.True(hidden > 0, "the buried plate was left out");
+    }
+
     static bool Same(SKBitmap a, SKBitmap b) => a.GetPixelSpan().SequenceEqual(b.GetPixelSpan());
 
     /// <summary>One of each thing that draws, on a window that keeps what was drawn on it.</summary>

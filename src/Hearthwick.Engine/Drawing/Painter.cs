@@ -23,11 +23,35 @@ public sealed class Painter : IDisposable
     readonly SKRegion region = new();
     readonly Stack<SKRect> clips = [];
     readonly List<SKRectI> changes = [];
+    // For a frame drawn in part: what each call does, Hidden or else the index of the region it is drawn outside or -1; and
+    // those regions, made once.
+    const int Hidden = int.MinValue;
+    int[] plan = new int[256];
+    readonly SKRegion[] covers = [.. Enumerable.Range(0, 8).Select(_ => new SKRegion())];
+    readonly SKRegion seen = new(), under = new();
     FrameRecord recording = new(), shown = new();
     SKCanvas? ownDrawing;
     bool anyShown;
 
+    public Painter()
+    {
+        // The region calls that hiding uses allocate once, when first made; here, so that no frame does.
+        using var pixel = new SKBitmap(1, 1);
+        using var canvas = new SKCanvas(pixel);
+        seen.SetRect(SKRectI.Create(1, 1));
+        seen.Op(under, SKRegionOperation.Difference);
+        seen.Op(SKRectI.Create(1, 1), SKRegionOperation.Union);
+        covers[0].SetRegion(seen);
+        canvas.ClipRegion(covers[0], SKClipOperation.Difference);
+        _ = seen.IsEmpty || under.Intersects(SKRectI.Create(1, 1));
+        seen.SetEmpty();
+        covers[0].SetEmpty();
+    }
+
     internal bool Anisotropic { get; set; } = true;
+
+    /// <summary>How many calls of the last frame drawn in part were left out, since opaque ones drawn later covered them.</summary>
+    internal int HiddenCalls { get; private set; }
 
     /// <summary>The window pixels in which the recorded frame differs from the last drawn; none when it does not.</summary>
     internal IReadOnlyList<SKRectI> Changes => changes;
@@ -40,8 +64,12 @@ public sealed class Painter : IDisposable
         return ownDrawing;
     }
 
-    public void Fill(in DrawContext box, Color color) =>
-        Record(CallKind.Fill, box.SkiaMatrix, SKRect.Create(box.Size.X, box.Size.Y), color.Faded(box.Alpha).ToSkia());
+    public void Fill(in DrawContext box, Color color)
+    {
+        var (matrix, rect, skia) = (box.SkiaMatrix, SKRect.Create(box.Size.X, box.Size.Y), color.Faded(box.Alpha).ToSkia());
+        var upright = matrix.SkewX == 0 && matrix.SkewY == 0 && matrix.Persp0 == 0 && matrix.Persp1 == 0;
+        Record(CallKind.Fill, matrix, rect, skia, opaque: skia.Alpha == 255 && upright ? Inside(matrix, rect) : SKRectI.Empty);
+    }
 
     /// <summary>A rounded rectangle drawn as it is, for a shape whose size changes too often to keep a picture of.</summary>
     public void FillRound(in DrawContext box, Color color, float radius) =>
@@ -69,10 +97,12 @@ public sealed class Painter : IDisposable
             Record(CallKind.Image, box.SkiaMatrix, SKRect.Create(box.Size.X, box.Size.Y), color, 0, stock, filter, additive);
             return;
         }
-        var raster = rasters.Get(sprite, box.Size, pixels);
+        var raster = rasters.Get(sprite, box.Size, pixels, out var opaqueRows);
         var origin = Vector2.Round(box.Matrix.Translation);
         var matrix = SKMatrix.CreateScaleTranslation(MathF.Sign(box.Matrix.M11), MathF.Sign(box.Matrix.M22), origin.X, origin.Y);
-        Record(CallKind.Copy, matrix, SKRect.Create(raster.Width, raster.Height), color, 0, raster, filter, additive);
+        // A tint multiplies by an opaque colour, which leaves the alpha as it is.
+        var opaque = color.Alpha == 255 && !additive ? Inside(matrix, opaqueRows) : SKRectI.Empty;
+        Record(CallKind.Copy, matrix, SKRect.Create(raster.Width, raster.Height), color, 0, raster, filter, additive, opaque: opaque);
     }
 
     /// <summary>
@@ -97,6 +127,9 @@ public sealed class Painter : IDisposable
         ownDrawing = null;
         recorder.Dispose();
         region.Dispose();
+        seen.Dispose();
+        under.Dispose();
+        foreach (var cover in covers) cover.Dispose();
         rasters.Dispose();
         ClearTints();
         fill.Dispose();
@@ -166,20 +199,91 @@ public sealed class Painter : IDisposable
     internal void Replay(SKCanvas target, bool onlyChanges)
     {
         target.Save();
-        if (onlyChanges && anyShown)
+        var inPart = onlyChanges && anyShown;
+        if (inPart)
         {
             region.SetEmpty();
             foreach (var change in changes) region.Op(change, SKRegionOperation.Union);
             target.ClipRegion(region);
+            PlanHiding();
         }
         target.Clear(SKColors.Black);
         var sampling = Anisotropic && target.Context is not null ? new SKSamplingOptions(maxAniso: 4) : new(SKFilterMode.Linear);
-        foreach (var call in recording.Calls) Replay(target, call, sampling);
+        var calls = recording.Calls;
+        for (var i = 0; i < calls.Count; i++)
+        {
+            var step = inPart ? plan[i] : -1;
+            if (step == Hidden) continue;
+            if (step < 0)
+            {
+                Replay(target, calls[i], sampling);
+                continue;
+            }
+            // Drawn only where no later opaque call covers it.
+            target.Save();
+            target.ClipRegion(covers[step], SKClipOperation.Difference);
+            Replay(target, calls[i], sampling);
+            target.Restore();
+        }
         target.RestoreToCount(1);
 
         (recording, shown) = (shown, recording);
         recording.Clear();
         anyShown = true;
+    }
+
+    /// <summary>
+    /// Decides, for a frame drawn in part, which calls need drawing: one that touches no changed pixel is left out; going from
+    /// the top down, so is a call whose changed pixels are all under opaque calls drawn after it, and one that is partly under
+    /// them is drawn only where it shows.
+    /// </summary>
+    void PlanHiding()
+    {
+        var calls = recording.Calls;
+        if (plan.Length < calls.Count) plan = new int[Math.Max(calls.Count, plan.Length * 2)];
+        under.SetEmpty();
+        HiddenCalls = 0;
+        var (planned, covering) = (0, false);
+        for (var i = calls.Count - 1; i >= 0; i--)
+        {
+            var call = calls[i];
+            plan[i] = -1;
+            if (call.Kind is CallKind.PushClip or CallKind.PopClip) continue;
+            // Skia would find that it draws nothing there, after the matrix and paint were set for it.
+            if (!Meets(call.Bounds))
+            {
+                plan[i] = Hidden;
+                continue;
+            }
+            if (covering)
+            {
+                seen.SetRect(call.Bounds);
+                seen.Op(region, SKRegionOperation.Intersect);
+                seen.Op(under, SKRegionOperation.Difference);
+                if (seen.IsEmpty)
+                {
+                    plan[i] = Hidden;
+                    HiddenCalls++;
+                    continue;
+                }
+                // Past the regions at hand, a call is drawn whole, as it would be without them.
+                if (planned < covers.Length && under.Intersects(call.Bounds))
+                {
+                    covers[planned].SetRegion(under);
+                    plan[i] = planned++;
+                }
+            }
+            if (call.Opaque.IsEmpty || !Meets(call.Opaque)) continue;
+            under.Op(call.Opaque, SKRegionOperation.Union);
+            covering = true;
+        }
+    }
+
+    bool Meets(SKRectI bounds)
+    {
+        foreach (var change in changes)
+            if (SKRectI.Intersect(change, bounds) is { IsEmpty: false }) return true;
+        return false;
     }
 
     void Replay(SKCanvas target, in DrawCall call, SKSamplingOptions sampling)
@@ -239,11 +343,22 @@ public sealed class Painter : IDisposable
 
     void Record(
         CallKind kind, SKMatrix matrix, SKRect rect, SKColor color, float width = 0, object? source = null,
-        object? extra = null, bool additive = false, SKRect? covers = null)
+        object? extra = null, bool additive = false, SKRect? covers = null, SKRectI opaque = default)
     {
         EndOwnDrawing();
         var bounds = kind is CallKind.PushClip or CallKind.PopClip ? default : Bounds(matrix, covers ?? rect);
-        recording.Calls.Add(new DrawCall(kind, matrix, rect, color, width, source, extra, additive, bounds));
+        recording.Calls.Add(new DrawCall(kind, matrix, rect, color, width, source, extra, additive, bounds, opaque));
+    }
+
+    // The whole pixels that the rectangle covers, within the clip.
+    SKRectI Inside(SKMatrix matrix, SKRect rect)
+    {
+        if (rect.IsEmpty) return SKRectI.Empty;
+        var pixels = SKRect.Intersect(matrix.MapRect(rect), clips.Peek());
+        var inside = new SKRectI(
+            (int)MathF.Ceiling(pixels.Left), (int)MathF.Ceiling(pixels.Top), (int)MathF.Floor(pixels.Right),
+            (int)MathF.Floor(pixels.Bottom));
+        return inside.Width > 0 && inside.Height > 0 ? inside : SKRectI.Empty;
     }
 
     SKRectI Bounds(SKMatrix matrix, SKRect rect)

@@ -21,7 +21,10 @@ sealed class RasterCache : IDisposable
         return surface.Snapshot();
     }
 
-    public SKImage Get(Sprite sprite, Vector2 size, Vector2 pixelSize)
+    public SKImage Get(Sprite sprite, Vector2 size, Vector2 pixelSize) => Get(sprite, size, pixelSize, out _);
+
+    /// <summary>The sprite at that pixel size, and the band of its rows in which every pixel is opaque.</summary>
+    public SKImage Get(Sprite sprite, Vector2 size, Vector2 pixelSize, out SKRectI opaque)
     {
         // A picture looks the same whatever its size in canvas units; a plate's corners do not.
         var units = sprite.Size == Vector2.Zero ? Vector2.Round(size) : Vector2.Zero;
@@ -29,11 +32,36 @@ sealed class RasterCache : IDisposable
             sprite, Math.Clamp((int)pixelSize.X, 1, LongestSide), Math.Clamp((int)pixelSize.Y, 1, LongestSide), units);
         if (!entries.TryGetValue(key, out var entry))
         {
-            entries[key] = entry = new Entry(Render(sprite, size, key.Width, key.Height));
+            var image = Render(sprite, size, key.Width, key.Height);
+            entries[key] = entry = new Entry(image, OpaqueRows(image));
             pixels += key.Width * key.Height;
         }
         entry.LastUsed = frame;
+        opaque = entry.Opaque;
         return entry.Image;
+    }
+
+    /// <summary>
+    /// The longest run of rows in which every pixel is opaque, across the whole width; empty when there is none. What is drawn
+    /// under those rows can't show, so a frame drawn in part need not draw it.
+    /// </summary>
+    internal static SKRectI OpaqueRows(SKImage image)
+    {
+        if (image.AlphaType == SKAlphaType.Opaque) return SKRectI.Create(image.Width, image.Height);
+        using var pixmap = image.PeekPixels();
+        if (pixmap is null || pixmap.BytesPerPixel != 4 || pixmap.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
+            return SKRectI.Empty;
+        var bytes = pixmap.GetPixelSpan();
+        var (best, bestTop, run) = (0, 0, 0);
+        for (var y = 0; y < pixmap.Height; y++)
+        {
+            var row = bytes.Slice(y * pixmap.RowBytes, pixmap.Width * 4);
+            var opaque = true;
+            for (var x = 3; x < row.Length && opaque; x += 4) opaque = row[x] == 255;
+            run = opaque ? run + 1 : 0;
+            if (run > best) (best, bestTop) = (run, y - run + 1);
+        }
+        return best == 0 ? SKRectI.Empty : new SKRectI(0, bestTop, image.Width, bestTop + best);
     }
 
     public void EndFrame(long pixelBudget)
@@ -62,9 +90,10 @@ sealed class RasterCache : IDisposable
 
     readonly record struct Key(Sprite Sprite, int Width, int Height, Vector2 Units);
 
-    sealed class Entry(SKImage image)
+    sealed class Entry(SKImage image, SKRectI opaque)
     {
         public SKImage Image => image;
+        public SKRectI Opaque => opaque;
         public long LastUsed { get; set; }
     }
 }
