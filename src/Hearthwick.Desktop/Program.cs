@@ -17,6 +17,8 @@ static class Program
             return 0;
         }
 
+        // First, so that the threads started from here on share the few pools.
+        using var nativeHeap = new NativeHeap();
         using var closing = new CancellationTokenSource();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);

@@ -58,6 +58,26 @@ public sealed class TextTests
         Assert.NotEqual(chinese.Pixels, japanese.Pixels);
     }
 
+    [Fact]
+    public void TextThatRunsThroughEverNewCharactersKeepsTheGlyphTableBoundedAndMeasuresAsBefore()
+    {
+        var label = new Label("Text", Bench.Plain with { Shrink = false }, "Gather food 食料を集める");
+        using var bench = new Bench(label.AtTopLeft(0, 0, 600, 80));
+        var width = label.PreferredWidth;
+
+        // A chat in which every line brings new ideographs.
+        var ideographs = Enumerable.Range(0x4E00, Fonts.GlyphsKept + 100).Select(code => (char)code).ToArray();
+        foreach (var line in ideographs.Chunk(500))
+        {
+            label.Text = new string(line);
+            Assert.True(label.PreferredWidth > 0);
+            Assert.InRange(bench.Stage.Fonts.GlyphsKnown, 1, Fonts.GlyphsKept);
+        }
+
+        label.Text = "Gather food 食料を集める";
+        Assert.Equal(width, label.PreferredWidth);
+    }
+
     /// <summary>Twice the inked area over the length of its edges: the mean thickness of the strokes, in pixels.</summary>
     private static double StrokeWidth(string text, FontWeight weight)
     {

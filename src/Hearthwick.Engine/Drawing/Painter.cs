@@ -10,10 +10,13 @@ namespace Hearthwick.Engine;
 /// </summary>
 public sealed class Painter : IDisposable
 {
+    // Four bytes a pixel, so 19 MB for a window of 519 × 921; all the panes of a rich realm take 13 MB of that.
     const int ScreensOfRasters = 10;
     const int MaxTints = 1024;
 
     readonly RasterCache rasters = new();
+
+    // A filter for each tint drawn with; past MaxTints all go at the start of a frame, and those still in use come back.
     readonly Dictionary<uint, SKColorFilter> tints = [];
     readonly SKPaint fill = new();
     readonly SKPaint image = new();

@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Hearthwick.Engine;
 
-/// <summary>Sprites painted at the pixel sizes in use. Past a budget, those unused the longest go.</summary>
+/// <summary>
+/// Sprites painted at the pixel sizes in use, kept to be copied. It holds at most the pixels that <see cref="EndFrame"/> allows:
+/// past them, those unused the longest go until a quarter is free, and only the pictures of the frame just drawn may stay over.
+/// </summary>
 sealed class RasterCache : IDisposable
 {
     const int LongestSide = 8192;

@@ -2,7 +2,11 @@ using Microsoft.Extensions.Logging;
 
 namespace Hearthwick.Engine;
 
-/// <summary>The app's own pictures, sounds and texts, by path without the extension. Content is read on first use.</summary>
+/// <summary>
+/// The app's own pictures, sounds and texts, by path without the extension. Content is read on first use and kept while the app
+/// runs, a picture as its recorded drawing and a short sound decoded: so at most one of each a file in the assets folder, and a
+/// note of each path that was asked for and has none.
+/// </summary>
 public sealed class Resources(string folder, ILogger log, bool preload) : IDisposable
 {
     readonly Dictionary<string, Picture?> pictures = [];

@@ -4,20 +4,29 @@ using SkiaSharp;
 
 namespace Hearthwick.Engine;
 
-/// <summary>The app's typeface, and the system's for the characters that it lacks.</summary>
+/// <summary>
+/// The app's typeface, and the system's for the characters that it lacks. Every character shown is measured once in each weight
+/// and kept, up to <see cref="GlyphsKept"/>: the game's own texts in all their languages need a few thousand, and past the
+/// bound, as when a chat runs through ever new characters, the table is emptied and fills again with those still shown.
+/// </summary>
 public sealed class Fonts(string folder, SystemLanguage language, ILogger log) : IDisposable
 {
+    public const int GlyphsKept = 16_384;
+
+    // Enough to tell which characters lack a font; past it, further ones are not noted.
+    const int MissingKept = 1024;
     const float MeasuringSize = 256;
 
     readonly Dictionary<(FontWeight, Rune), Glyph> glyphs = [];
     readonly Dictionary<FontWeight, List<SKFont>> faces = [];
     readonly HashSet<Rune> missing = [];
+    bool warnedOfIdeographs;
 
     // The same ideograph is written differently in Japan and in China. Some systems read only the first tag, and know
     // Simplified Chinese only by its country.
     readonly string[] languageTags = language == SystemLanguage.Chinese ? ["zh-CN"] : ["ja"];
 
-    /// <summary>The characters that were asked for and that no font has.</summary>
+    /// <summary>The characters that were asked for and that no font has, the first <see cref="MissingKept"/> of them.</summary>
     public IReadOnlyCollection<Rune> Missing => missing;
 
     public void Dispose()
@@ -25,9 +34,14 @@ public sealed class Fonts(string folder, SystemLanguage language, ILogger log) :
         foreach (var font in faces.Values.SelectMany(list => list)) font.Dispose();
     }
 
+    /// <summary>The characters and weights measured and kept, at most <see cref="GlyphsKept"/>.</summary>
+    public int GlyphsKnown => glyphs.Count;
+
     internal Glyph GlyphFor(Rune rune, FontWeight weight)
     {
         if (glyphs.TryGetValue((weight, rune), out var known)) return known;
+        // Letters already shaped hold their glyphs themselves, so none is lost.
+        if (glyphs.Count >= GlyphsKept) glyphs.Clear();
         var font = FontFor(rune, weight);
         font.Size = MeasuringSize;
         var id = font.GetGlyph(rune.Value);
@@ -51,9 +65,12 @@ public sealed class Fonts(string folder, SystemLanguage language, ILogger log) :
             fonts[^1].Embolden = system.FontWeight < StyleOf(weight).Weight;
             return fonts[^1];
         }
-        if (LineBreaking.IsIdeographic(rune) && !missing.Any(LineBreaking.IsIdeographic))
+        if (LineBreaking.IsIdeographic(rune) && !warnedOfIdeographs)
+        {
+            warnedOfIdeographs = true;
             log.LogWarning("No Chinese or Japanese font was found. Install Noto Sans CJK (on Debian and Ubuntu: fonts-noto-cjk)");
-        missing.Add(rune);
+        }
+        if (missing.Count < MissingKept) missing.Add(rune);
         return fonts[0];
     }
 
