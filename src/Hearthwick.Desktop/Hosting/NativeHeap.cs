@@ -4,9 +4,10 @@ namespace Hearthwick.Desktop;
 
 /// <summary>
 /// The C library's allocator on Linux, from which Skia, SDL, SQLite and the runtime take their memory. Left to itself, glibc
-/// keeps a pool for every few threads, files large blocks such as a picture's pixels among the small ones once one of them has
-/// been freed, and holds on to what is freed. This keeps the pools to two, gives large blocks mappings of their own that go
-/// back whole when freed, and hands the free pages of the pools back once a minute. Elsewhere it does nothing.
+/// keeps a pool for every few threads, and once a large block such as a picture's pixels has been freed it keeps blocks up to
+/// that size in the pools and twice that free at their ends; and it holds on to what is freed. This keeps the pools to two,
+/// holds both sizes at glibc's first 128 KB, and hands the free pages of the pools back once a minute. Elsewhere it does
+/// nothing.
 /// </summary>
 public sealed unsafe class NativeHeap : IDisposable
 {

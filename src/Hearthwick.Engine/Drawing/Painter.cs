@@ -10,7 +10,7 @@ namespace Hearthwick.Engine;
 /// </summary>
 public sealed class Painter : IDisposable
 {
-    // Four bytes a pixel, so 19 MB for a window of 519 × 921; all the panes of a rich realm take 13 MB of that.
+    // Four bytes a pixel: 19 MB for a window of 519 × 921, of which touring every pane of a rich realm keeps about 13 MB.
     const int ScreensOfRasters = 10;
     const int MaxTints = 1024;
 
