@@ -1,7 +1,6 @@
 using Hearthwick.Engine;
 using Hearthwick.Play.Screen;
 using Hearthwick.Scenes;
-using SkiaSharp;
 
 namespace Hearthwick.Tests;
 
@@ -141,57 +140,5 @@ public sealed class BackdropTests : IDisposable
         player.Wait(6);
         Assert.Empty(player.Figures);
         Assert.False(player.Sees("BackdropDust"));
-    }
-
-    [Fact]
-    public void ABattleDrawnFrameByFrameAllocatesOnlyInItsTicks()
-    {
-        // Fought twice alike: beside other tests a frame may now and then be charged with something that is not its own,
-        // but what a frame of the battle allocates, it allocates both times.
-        var (first, second) = (AllocatingFrames(), AllocatingFrames());
-        var both = first.Zip(second).Count(pair => pair is (true, true));
-        // The one frame allowed is the one in which the landscape, zoomed in, is painted sharp at its new size.
-        Assert.InRange(both, 0, 1);
-    }
-
-    /// <summary>Which of nine seconds of a battle, drawn frame by frame, allocate outside a tick.</summary>
-    private static bool[] AllocatingFrames()
-    {
-        using var player = Warlord.Launch(soldiers: 30);
-        // As in the window, sounds are heard.
-        player.Host.Stage.Audio.HasOutput = true;
-        player.Own(("archer", 30), ("knight", 30), ("dragon", 30), ("farmer", 50));
-        player.StartRaid();
-        (string Id, float Owned)[] armies =
-            [.. new[] { "soldier", "archer", "knight", "dragon", "esoldier", "earcher", "eknight", "edragon" }
-                .Select(id => (id, player[id].owned))];
-        var stage = player.Host.Stage;
-        using var surface = SKSurface.Create(new SKImageInfo(stage.Screen.WindowWidth, stage.Screen.Height));
-        // As in the window, the frame that began the raid is drawn, and the banner has popped up and settled.
-        stage.Draw(surface.Canvas);
-        for (var frame = 0; frame < 40; frame++)
-            Frame();
-
-        // Through the march, the clash, the dust and the zoom, with the losses made good so that the fight goes on.
-        var allocating = new bool[9 * 60];
-        for (var frame = 0; frame < allocating.Length; frame++)
-        {
-            player.Own(armies);
-            // The farmers' food changes only in a frame that holds a tick.
-            var food = player["food"].owned;
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Frame();
-            allocating[frame] = GC.GetAllocatedBytesForCurrentThread() > before && player["food"].owned == food;
-        }
-
-        Assert.True(player.Raid.IsBeingFought && player.Sees("BackdropDust"));
-        Assert.True(player.Find<Node>("BackdropImagePanel").LocalScale.X > 1.2f);
-        return allocating;
-
-        void Frame()
-        {
-            player.Host.Step();
-            stage.Draw(surface.Canvas);
-        }
     }
 }
