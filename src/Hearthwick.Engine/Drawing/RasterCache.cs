@@ -15,15 +15,22 @@ sealed class RasterCache : IDisposable
     long frame;
     long pixels;
 
-    public static SKImage Render(Sprite sprite, Vector2 size, int width, int height, SKColorFilter? tint = null)
+    public static SKImage Render(Sprite sprite, Vector2 size, int width, int height)
     {
         var alpha = sprite.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, alpha));
-        using var layer = tint is null ? null : new SKPaint { ColorFilter = tint };
-        if (layer is not null) surface.Canvas.SaveLayer(layer);
         surface.Canvas.Scale(width / size.X, height / size.Y);
         sprite.Paint(surface.Canvas, size);
-        if (layer is not null) surface.Canvas.Restore();
+        return surface.Snapshot();
+    }
+
+    // Copied through the filter, as a frame would copy it, rather than painted anew: the figures of a battle, each tinted
+    // its own way, share the paintings of their sizes.
+    static SKImage Tint(SKImage image, SKColorFilter filter)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(image.Width, image.Height, image.ColorType, image.AlphaType));
+        using var paint = new SKPaint { ColorFilter = filter };
+        surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
         return surface.Snapshot();
     }
 
@@ -50,7 +57,9 @@ sealed class RasterCache : IDisposable
         {
             opaque = SKRectI.Empty;
             if (tint != 0 && filter is null) return null;
-            var image = Render(sprite, size, key.Width, key.Height, filter);
+            var image = filter is null
+                ? Render(sprite, size, key.Width, key.Height)
+                : Tint(Find(sprite, size, pixelSize, 0, null, out _)!, filter);
             entries[key] = entry = new Entry(image, OpaqueRows(image));
             pixels += key.Width * key.Height;
         }
