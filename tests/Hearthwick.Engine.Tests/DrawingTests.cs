@@ -89,6 +89,43 @@ public sealed class DrawingTests
         }
     }
 
+    [Fact]
+    public void APicturePreparedWithItsTintIsDrawnAsTheTintWouldDrawIt()
+    {
+        // Copied at its size, and stretched and turned from a stock size: once through the tint's filter, once from rasters
+        // painted with the tint in them. Skia rounds the two ways a little differently where filtering blends pixels.
+        var tint = new Color(0.9f, 0.6f, 0.75f);
+        using var filtered = Tinted(prepared: false);
+        using var painted = Tinted(prepared: true);
+        var (tinted, most) = (0, 0);
+        for (var y = 0; y < 400; y++)
+        {
+            for (var x = 0; x < 400; x++)
+            {
+                var (a, b) = (filtered.GetPixel(x, y), painted.GetPixel(x, y));
+                tinted += a == SKColors.Black ? 0 : 1;
+                most = Math.Max(most, Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))));
+            }
+        }
+        Assert.InRange(tinted, 20_000, 40_000);
+        Assert.InRange(most, 0, 12);
+
+        SKBitmap Tinted(bool prepared)
+        {
+            var picture = new Framed();
+            using var bench = new Bench(
+                new Image("Sharp", picture) { Color = tint }.AtTopLeft(10, 10, 90, 90),
+                new Image("Stretched", picture) { Color = tint, Stretches = true, LocalEulerAngles = new(0, 0, 20) }
+                    .AtTopLeft(150, 150, 130, 130));
+            if (prepared)
+            {
+                bench.Stage.Prepare(picture, new Vector2(90), 1, 1, tint, exactly: true);
+                bench.Stage.Prepare(picture, new Vector2(130), 0.8f, 1.2f, tint);
+            }
+            return bench.Host.Capture();
+        }
+    }
+
     sealed class Framed : Sprite
     {
         public override Vector2 Size => new(30);

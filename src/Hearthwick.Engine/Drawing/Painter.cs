@@ -96,11 +96,13 @@ public sealed class Painter : IDisposable
         var filter = FilterFor(tint);
         if (resizingFrom is not null || box.Matrix.M12 != 0 || box.Matrix.M21 != 0)
         {
-            var stock = rasters.Get(sprite, box.Size, NearSize(pixels, resizingFrom ?? Vector2.Zero));
+            var near = NearSize(pixels, resizingFrom ?? Vector2.Zero);
+            var stock = Tinted(sprite, box.Size, near, tint, ref filter, out _) ?? rasters.Get(sprite, box.Size, near);
             Record(CallKind.Image, box.SkiaMatrix, SKRect.Create(box.Size.X, box.Size.Y), color, 0, stock, filter, additive);
             return;
         }
-        var raster = rasters.Get(sprite, box.Size, pixels, out var opaqueRows);
+        var raster = Tinted(sprite, box.Size, pixels, tint, ref filter, out var opaqueRows)
+            ?? rasters.Get(sprite, box.Size, pixels, out opaqueRows);
         var origin = Vector2.Round(box.Matrix.Translation);
         var matrix = SKMatrix.CreateScaleTranslation(MathF.Sign(box.Matrix.M11), MathF.Sign(box.Matrix.M22), origin.X, origin.Y);
         // A tint multiplies by an opaque colour, which leaves the alpha as it is.
@@ -116,11 +118,19 @@ public sealed class Painter : IDisposable
     internal void Prepare(Sprite sprite, Vector2 pixels, float least, float most, bool exactly, Color tint)
     {
         if (sprite.Size == Vector2.Zero || pixels.X * least < 1 || pixels.Y * least < 1) return;
-        FilterFor(tint);
-        if (exactly) rasters.Get(sprite, pixels, Vector2.Round(pixels - new Vector2(0.01f), MidpointRounding.ToPositiveInfinity));
+        // Painted with the tint in them, they are drawn without its filter, which costs many times the copy itself.
+        var filter = FilterFor(tint);
+        var skia = (tint with { A = 1 }).ToSkia();
+        if (exactly) Paint(pixels, Vector2.Round(pixels - new Vector2(0.01f), MidpointRounding.ToPositiveInfinity));
         // Steps finer than the stock sizes' own, so that none is passed over.
         for (var growth = least; growth < most * 1.2f; growth *= 1.2f)
-            rasters.Get(sprite, pixels * growth, NearSize(pixels * MathF.Min(growth, most), Vector2.Zero));
+            Paint(pixels * growth, NearSize(pixels * MathF.Min(growth, most), Vector2.Zero));
+
+        void Paint(Vector2 size, Vector2 at)
+        {
+            if (filter is null) rasters.Get(sprite, size, at);
+            else rasters.Tinted(sprite, size, at, skia, filter, out _);
+        }
     }
 
     public void Dispose()
@@ -378,6 +388,16 @@ public sealed class Painter : IDisposable
         var picture = recorder.EndRecording();
         recording.Calls.Add(new DrawCall(
             CallKind.Picture, SKMatrix.Identity, default, default, 0, picture, null, false, SKRectI.Create(recording.Window)));
+    }
+
+    // A tinted raster prepared for this sprite and size, which is then drawn without the filter.
+    SKImage? Tinted(Sprite sprite, Vector2 size, Vector2 pixels, Color tint, ref SKColorFilter? filter, out SKRectI opaque)
+    {
+        opaque = default;
+        if (filter is null || rasters.Tinted(sprite, size, pixels, (tint with { A = 1 }).ToSkia(), null, out opaque) is not { } raster)
+            return null;
+        filter = null;
+        return raster;
     }
 
     SKColorFilter? FilterFor(Color tint)

@@ -24,18 +24,42 @@ sealed class RasterCache : IDisposable
         return surface.Snapshot();
     }
 
+    // Copied through the filter, as a frame would copy it, rather than painted anew: the figures of a battle, each tinted
+    // its own way, share the paintings of their sizes.
+    static SKImage Tint(SKImage image, SKColorFilter filter)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(image.Width, image.Height, image.ColorType, image.AlphaType));
+        using var paint = new SKPaint { ColorFilter = filter };
+        surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
+        return surface.Snapshot();
+    }
+
     public SKImage Get(Sprite sprite, Vector2 size, Vector2 pixelSize) => Get(sprite, size, pixelSize, out _);
 
     /// <summary>The sprite at that pixel size, and the band of its rows in which every pixel is opaque.</summary>
-    public SKImage Get(Sprite sprite, Vector2 size, Vector2 pixelSize, out SKRectI opaque)
+    public SKImage Get(Sprite sprite, Vector2 size, Vector2 pixelSize, out SKRectI opaque) =>
+        Find(sprite, size, pixelSize, 0, null, out opaque)!;
+
+    /// <summary>
+    /// The sprite at that pixel size with a tint multiplied into its pixels: painted when its <paramref name="filter"/> is
+    /// given, and otherwise only found when painted before. Copied without a filter, it is many times quicker to draw.
+    /// </summary>
+    public SKImage? Tinted(Sprite sprite, Vector2 size, Vector2 pixelSize, SKColor tint, SKColorFilter? filter, out SKRectI opaque) =>
+        Find(sprite, size, pixelSize, (uint)tint, filter, out opaque);
+
+    SKImage? Find(Sprite sprite, Vector2 size, Vector2 pixelSize, uint tint, SKColorFilter? filter, out SKRectI opaque)
     {
         // A picture looks the same whatever its size in canvas units; a plate's corners do not.
         var units = sprite.Size == Vector2.Zero ? Vector2.Round(size) : Vector2.Zero;
         var key = new Key(
-            sprite, Math.Clamp((int)pixelSize.X, 1, LongestSide), Math.Clamp((int)pixelSize.Y, 1, LongestSide), units);
+            sprite, Math.Clamp((int)pixelSize.X, 1, LongestSide), Math.Clamp((int)pixelSize.Y, 1, LongestSide), units, tint);
         if (!entries.TryGetValue(key, out var entry))
         {
-            var image = Render(sprite, size, key.Width, key.Height);
+            opaque = SKRectI.Empty;
+            if (tint != 0 && filter is null) return null;
+            var image = filter is null
+                ? Render(sprite, size, key.Width, key.Height)
+                : Tint(Find(sprite, size, pixelSize, 0, null, out _)!, filter);
             entries[key] = entry = new Entry(image, OpaqueRows(image));
             pixels += key.Width * key.Height;
         }
@@ -91,7 +115,8 @@ sealed class RasterCache : IDisposable
         }
     }
 
-    readonly record struct Key(Sprite Sprite, int Width, int Height, Vector2 Units);
+    // A tint is an opaque colour, so none is 0.
+    readonly record struct Key(Sprite Sprite, int Width, int Height, Vector2 Units, uint Tint);
 
     sealed class Entry(SKImage image, SKRectI opaque)
     {

@@ -20,8 +20,8 @@ public sealed class BattleAllocationTests
         // Fought twice alike: what a frame of the battle allocates, it allocates both times.
         var (first, second) = (AllocatingFrames(), AllocatingFrames());
         var both = first.Zip(second).Count(pair => pair is (true, true));
-        // The one frame allowed is the one in which the landscape, zoomed in, is painted sharp at its new size.
-        Assert.InRange(both, 0, 1);
+        // The landscape too was painted ahead at the size at which the zoom settles.
+        Assert.Equal(0, both);
     }
 
     /// <summary>Which of nine seconds of a battle, drawn frame by frame, allocate outside a tick.</summary>

@@ -82,14 +82,32 @@ public sealed class BackdropSlides(Canvas TheCanvas, RaidingClass raiding, PaneS
         }
     }
 
+    /// <summary>
+    /// The scale at which a zoom from 1 to <paramref name="zoom"/> will come to rest, stepped as the zoom itself steps while
+    /// frames keep their present length.
+    /// </summary>
+    public float SettledZoom(float zoom)
+    {
+        var (scale, ease) = (Vector3.One, ZoomEase);
+        while (ease > 0 && !ZoomSettled(scale, zoom))
+            scale = ZoomStep(scale, zoom, ease);
+        return scale.X;
+    }
+
     private IEnumerator<Wait> EaseZoom(float zoom)
     {
-        while (MathF.Abs(BackdropImagePanel.LocalScale.X - zoom) > 0.05f)
+        while (!ZoomSettled(BackdropImagePanel.LocalScale, zoom))
         {
-            BackdropImagePanel.LocalScale = Vector3.Lerp(BackdropImagePanel.LocalScale, new Vector3(zoom), Ease(1.5f));
+            BackdropImagePanel.LocalScale = ZoomStep(BackdropImagePanel.LocalScale, zoom, ZoomEase);
             yield return Wait.Frame;
         }
     }
+
+    private static bool ZoomSettled(Vector3 scale, float zoom) => MathF.Abs(scale.X - zoom) <= 0.05f;
+
+    private static Vector3 ZoomStep(Vector3 scale, float zoom, float ease) => Vector3.Lerp(scale, new Vector3(zoom), ease);
+
+    private float ZoomEase => Ease(1.5f);
 
     private float Ease(float rate) => Math.Clamp(rate * clock.DeltaTime, 0, 1);
 }

@@ -20,6 +20,7 @@ public sealed class BattleMarch
     private readonly TaskRunner tasks;
     private readonly BattleSprite[] BackdropUnitSoldiers, BackdropUnitArchers, BackdropUnitKnights, BackdropUnitDragons;
     private readonly BattleSprite[] ConquestSpritesAll;
+    private readonly Image[] landscape;
     private bool clashed, zoomed;
 
     public BattleMarch(
@@ -28,6 +29,9 @@ public sealed class BattleMarch
         (TheCanvas, this.realm, this.slides, this.dust) = (ui, realm, slides, dust);
         (this.sounds, this.stage, this.tasks) = (sounds, stage, tasks);
         field = ui.Find("BackdropArmies");
+        // The strips of each layer share one picture, so one of each is enough.
+        landscape = [.. new[] { "BackdropSkies", "BackdropMiddlegrounds", "BackdropForegrounds" }
+            .Select(layer => ui.Find(layer).OfType<Image>().First())];
         BackdropUnitSoldiers = Pool("BackdropSoldier", "soldier", new Rank(14, 100, Lunge: 0.8f));
         BackdropUnitArchers = Pool("BackdropArcher", "archer", new Rank(140, 205, Lunge: 0.06f));
         BackdropUnitKnights = Pool("BackdropKnight", "knight", new Rank(50, 135, Lunge: 0.85f));
@@ -55,6 +59,7 @@ public sealed class BattleMarch
                 sprite.Prepare(stage, TheCanvas.ScaleFactor, Zoom);
         }
         dust.Prepare(Zoom);
+        PrepareLandscape(slides.SettledZoom(Zoom));
         (clashed, zoomed) = (false, false);
         tasks.Restart(nameof(MoveSprites), March());
 
@@ -62,6 +67,21 @@ public sealed class BattleMarch
         tasks.Restart(nameof(dust.SpawnDust), RaidSounds.Cued(() => clashed, realm.raiding, dust.SpawnDust()));
         sounds.FadeInBattle(cue: () => clashed);
         slides.BackdropZoom(Zoom, cue: () => zoomed);
+    }
+
+    /// <summary>
+    /// Paints the landscape sharp at the size at which the zoom will settle, before the battle rather than in the frame that
+    /// it settles in; the zoom's own frames stretch it from the size it has now.
+    /// </summary>
+    private void PrepareLandscape(float zoom)
+    {
+        var density = zoom * TheCanvas.ScaleFactor;
+        foreach (var strip in landscape)
+        {
+            // No stock sizes: most below least.
+            if (strip.Sprite is { } picture)
+                stage.Prepare(picture, strip.Size * density, least: 1, most: 0, Color.White, exactly: true);
+        }
     }
 
     /// <summary>Fells the figures that outnumber the troops they stand for.</summary>
