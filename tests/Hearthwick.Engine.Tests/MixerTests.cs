@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hearthwick.Engine.Tests;
 
 public sealed class MixerTests : IDisposable
@@ -54,6 +56,29 @@ public sealed class MixerTests : IDisposable
         source.Stop();
         Listen(0.02);
         Assert.Equal(0, Listen(0.1).Max());
+    }
+
+    [Fact]
+    public void AStreamedSoundIsHeardSampleForSampleAsItIsDecoded()
+    {
+        Mixer.HasOutput = true;
+        Mixer.CreateSource(host.Stage.Resources.Clip("tone")).Play();
+        // In blocks of the device's size, past the second of silence and past several refills.
+        var heard = new float[2 * 2 * Mixer.SampleRate];
+        for (var at = 0; at < heard.Length; at += 2048) Mixer.Mix(heard.AsSpan(at, Math.Min(2048, heard.Length - at)));
+
+        // The tone is mono at half the rate: each of its samples is heard on both sides, and then the point halfway to the next.
+        using var file = new NVorbis.VorbisReader(Path.Combine(AppContext.BaseDirectory, "Fixtures", "sounds", "tone.ogg"));
+        var decoded = new float[heard.Length / 4 + 1];
+        Assert.Equal(decoded.Length, file.ReadSamples(decoded, 0, decoded.Length));
+        var expected = new float[heard.Length];
+        for (var i = 0; i < heard.Length / 2; i++)
+        {
+            var (at, half) = (i / 2, i % 2 == 1);
+            expected[2 * i] = expected[2 * i + 1] =
+                half ? Vector2.Lerp(new(decoded[at]), new(decoded[at + 1]), 0.5f).X : decoded[at];
+        }
+        Assert.Equal(expected, heard);
     }
 
     float[] Listen(double seconds)

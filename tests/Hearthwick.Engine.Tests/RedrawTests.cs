@@ -87,7 +87,8 @@ public sealed class RedrawTests
     [Fact]
     public void WhatOpaquePicturesCoverIsNotDrawnAndTheFrameStaysTheSame()
     {
-        // A plate drifting out from under a solid lid, and a smaller one drifting about under an opaque board.
+        // A plate drifting out from under a solid lid, and a smaller one drifting about under an opaque board, at the end alone,
+        // so that the board covers every changed pixel.
         var drifting = new Image("Drifting", new Plate(Red, 6)).AtTopLeft(40, 40, 120, 120);
         var buried = new Image("Buried", new Plate(Color.White, 4)).AtTopLeft(230, 60, 40, 40);
         var board = new Image("Board", new Gradient(Blue, Red)).AtTopLeft(200, 20, 200, 150);
@@ -100,7 +101,7 @@ public sealed class RedrawTests
         var hidden = 0;
         for (var frame = 0; frame < 40; frame++)
         {
-            drifting.AnchoredPosition += new Vector2(3, 1);
+            if (frame < 30) drifting.AnchoredPosition += new Vector2(3, 1);
             buried.AnchoredPosition += new Vector2(frame % 2 == 0 ? 7 : -6, 0);
             if (frame == 20) lid.Active = false;
             bench.Host.Step();

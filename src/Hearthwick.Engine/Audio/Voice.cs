@@ -5,7 +5,11 @@ namespace Hearthwick.Engine;
 /// <summary>One sound being mixed. Made and stopped by the game's thread, read by the audio thread.</summary>
 sealed class Voice(AudioSource source, AudioClip clip, double position, float volumeScale, bool loops) : IDisposable
 {
-    readonly float[] buffer = new float[2048];
+    // A streamed sound is decoded eight device blocks at a time, since decoding a little each time the audio thread wakes costs
+    // that thread about a third more for the same samples. A kept sound is only copied.
+    const int StreamedChunk = 16384, KeptChunk = 2048;
+
+    float[] buffer = [];
     ISampleReader? reader;
     int next, buffered;
     Vector2 before, after;
@@ -18,7 +22,11 @@ sealed class Voice(AudioSource source, AudioClip clip, double position, float vo
     /// <summary>Adds this voice to the output; false once it has ended.</summary>
     public bool MixInto(Span<Vector2> output, float listenerVolume)
     {
-        reader ??= clip.Open(position);
+        if (reader is null)
+        {
+            reader = clip.Open(position);
+            buffer = new float[reader is StreamedSound ? StreamedChunk : KeptChunk];
+        }
         var ending = stopped;
         var target = ending ? 0 : source.Volume * volumeScale * listenerVolume;
         if (float.IsNaN(gain)) gain = target;

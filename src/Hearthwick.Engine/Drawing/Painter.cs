@@ -220,7 +220,8 @@ public sealed class Painter : IDisposable
             target.ClipRegion(region);
             PlanHiding();
         }
-        target.Clear(SKColors.Black);
+        // Where opaque calls cover every changed pixel, clearing first would only be painted over.
+        if (!inPart || !under.Contains(region)) target.Clear(SKColors.Black);
         var sampling = Anisotropic && target.Context is not null ? new SKSamplingOptions(maxAniso: 4) : new(SKFilterMode.Linear);
         var calls = recording.Calls;
         for (var i = 0; i < calls.Count; i++)
