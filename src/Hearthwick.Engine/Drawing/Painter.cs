@@ -120,7 +120,7 @@ public sealed class Painter : IDisposable
         if (sprite.Size == Vector2.Zero || pixels.X * least < 1 || pixels.Y * least < 1) return;
         // Painted with the tint in them, they are drawn without its filter, which costs many times the copy itself.
         var filter = FilterFor(tint);
-        var skia = (tint with { A = 1 }).ToSkia();
+        var skia = TintColor(tint);
         if (exactly) Paint(pixels, Vector2.Round(pixels - new Vector2(0.01f), MidpointRounding.ToPositiveInfinity));
         // Steps finer than the stock sizes' own, so that none is passed over.
         for (var growth = least; growth < most * 1.2f; growth *= 1.2f)
@@ -395,15 +395,18 @@ public sealed class Painter : IDisposable
     SKImage? Tinted(Sprite sprite, Vector2 size, Vector2 pixels, Color tint, ref SKColorFilter? filter, out SKRectI opaque)
     {
         opaque = default;
-        if (filter is null || rasters.Tinted(sprite, size, pixels, (tint with { A = 1 }).ToSkia(), null, out opaque) is not { } raster)
+        if (filter is null || rasters.Tinted(sprite, size, pixels, TintColor(tint), null, out opaque) is not { } raster)
             return null;
         filter = null;
         return raster;
     }
 
+    // The opaque colour that a tint multiplies by, which is also what tinted rasters and filters are known by.
+    static SKColor TintColor(Color tint) => (tint with { A = 1 }).ToSkia();
+
     SKColorFilter? FilterFor(Color tint)
     {
-        var color = (tint with { A = 1 }).ToSkia();
+        var color = TintColor(tint);
         if (color == SKColors.White) return null;
         if (!tints.TryGetValue((uint)color, out var filter))
             tints[(uint)color] = filter = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
