@@ -122,7 +122,8 @@ public sealed class Stage : IDisposable
     /// <summary>
     /// Paints ahead what a stretching image of the picture is drawn from at pixel sizes between <paramref name="least"/> and
     /// <paramref name="most"/> times <paramref name="pixels"/>, and <paramref name="exactly"/> that size for an image that is
-    /// drawn there before it stretches: for one that is hidden until it is wanted.
+    /// drawn there before it stretches: for one that is hidden until it is wanted. It is painted on another thread while frames
+    /// go on, and a frame that draws it before it is done waits for it.
     /// </summary>
     public void Prepare(Sprite picture, Vector2 pixels, float least, float most, Color tint, bool exactly = false) =>
         painter.Prepare(picture, pixels, least, most, exactly, tint);

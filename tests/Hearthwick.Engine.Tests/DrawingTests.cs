@@ -126,6 +126,60 @@ public sealed class DrawingTests
         }
     }
 
+    [Fact]
+    public void APicturePaintedAheadIsWaitedForByTheFrameThatDrawsItAndNeverPaintedTwice()
+    {
+        var tint = new Color(0.9f, 0.6f, 0.75f);
+        using var late = new Watched(holdOthers: true);
+        using var bench = new Bench(new Image("Sharp", late) { Color = tint }.AtTopLeft(10, 10, 90, 90));
+        bench.Stage.Prepare(late, new Vector2(90), 1, 1, tint, exactly: true);
+        Assert.Empty(late.PaintedBy);
+
+        // The frame comes while the painting is held up, and waits for it.
+        _ = Task.Delay(100).ContinueWith(_ => late.Release(), TaskScheduler.Default);
+        var drawn = bench.Pixel(10 + 45, 10 + 45);
+        // Once at its size and once at the stock size it would stretch from, both on the worker.
+        Assert.Equal([false, false], late.PaintedBy.Select(thread => thread == Environment.CurrentManagedThreadId));
+        Assert.Equal(new SKColor(0, 0, 191), drawn);
+    }
+
+    [Fact]
+    public void APictureThatFailsToPaintAheadIsPaintedByTheFrameThatNeedsIt()
+    {
+        using var fails = new Watched(holdOthers: false) { FailsElsewhere = true };
+        using var bench = new Bench(new Image("Sharp", fails).AtTopLeft(10, 10, 90, 90));
+        bench.Stage.Prepare(fails, new Vector2(90), 1, 1, Color.White, exactly: true);
+
+        Assert.Equal(SKColors.Blue, bench.Pixel(10 + 45, 10 + 45));
+        Assert.Contains(Environment.CurrentManagedThreadId, fails.PaintedBy);
+    }
+
+    /// <summary>A red square with a blue middle that notes the threads it is painted on.</summary>
+    sealed class Watched(bool holdOthers) : Sprite, IDisposable
+    {
+        readonly int owner = Environment.CurrentManagedThreadId;
+        readonly ManualResetEventSlim released = new(!holdOthers);
+
+        public bool FailsElsewhere { get; init; }
+        public List<int> PaintedBy { get; } = [];
+        public override Vector2 Size => new(30);
+
+        public void Release() => released.Set();
+
+        public override void Paint(SKCanvas canvas, Vector2 size)
+        {
+            var thread = Environment.CurrentManagedThreadId;
+            lock (PaintedBy) PaintedBy.Add(thread);
+            if (thread != owner && FailsElsewhere) throw new InvalidOperationException("Not here");
+            if (thread != owner) released.Wait();
+            using var paint = new SKPaint { Color = SKColors.Blue };
+            canvas.DrawColor(SKColors.Red);
+            canvas.DrawRect(size.X / 3, size.Y / 3, size.X / 3, size.Y / 3, paint);
+        }
+
+        public void Dispose() => released.Dispose();
+    }
+
     sealed class Framed : Sprite
     {
         public override Vector2 Size => new(30);

@@ -111,26 +111,22 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Paints the stock sizes that a stretching picture (a sprite with a shape) is drawn from between least and most times a
-    /// pixel size, and the picture at that very size when asked, and makes its tint, so that drawing it there later paints
-    /// nothing.
+    /// Has the stock sizes that a stretching picture (a sprite with a shape) is drawn from between least and most times a
+    /// pixel size painted on the worker thread, and the picture at that very size when asked, with its tint, so that drawing
+    /// it there later paints nothing.
     /// </summary>
     internal void Prepare(Sprite sprite, Vector2 pixels, float least, float most, bool exactly, Color tint)
     {
         if (sprite.Size == Vector2.Zero || pixels.X * least < 1 || pixels.Y * least < 1) return;
         // Painted with the tint in them, they are drawn without its filter, which costs many times the copy itself.
-        var filter = FilterFor(tint);
-        var skia = TintColor(tint);
+        // Its filter is made now too, since a frame makes it before it looks for the tinted painting.
+        var painted = FilterFor(tint) is null ? 0 : (uint)TintColor(tint);
         if (exactly) Paint(pixels, Vector2.Round(pixels - new Vector2(0.01f), MidpointRounding.ToPositiveInfinity));
         // Steps finer than the stock sizes' own, so that none is passed over.
         for (var growth = least; growth < most * 1.2f; growth *= 1.2f)
             Paint(pixels * growth, NearSize(pixels * MathF.Min(growth, most), Vector2.Zero));
 
-        void Paint(Vector2 size, Vector2 at)
-        {
-            if (filter is null) rasters.Get(sprite, size, at);
-            else rasters.Tinted(sprite, size, at, skia, filter, out _);
-        }
+        void Paint(Vector2 size, Vector2 at) => rasters.PaintAhead(sprite, size, at, painted);
     }
 
     public void Dispose()
@@ -181,6 +177,7 @@ public sealed class Painter : IDisposable
         recording.Window = new SKSizeI(windowWidth, windowHeight);
         clips.Clear();
         clips.Push(SKRect.Create(windowWidth, windowHeight));
+        rasters.TakeIn();
         // Only now, when no recorded call can still use them.
         if (tints.Count > MaxTints) ClearTints();
     }
@@ -395,7 +392,7 @@ public sealed class Painter : IDisposable
     SKImage? Tinted(Sprite sprite, Vector2 size, Vector2 pixels, Color tint, ref SKColorFilter? filter, out SKRectI opaque)
     {
         opaque = default;
-        if (filter is null || rasters.Tinted(sprite, size, pixels, TintColor(tint), null, out opaque) is not { } raster)
+        if (filter is null || rasters.Tinted(sprite, size, pixels, TintColor(tint), out opaque) is not { } raster)
             return null;
         filter = null;
         return raster;

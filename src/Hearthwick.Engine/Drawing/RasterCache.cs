@@ -6,14 +6,27 @@ namespace Hearthwick.Engine;
 /// <summary>
 /// Sprites painted at the pixel sizes in use, kept to be copied. It holds at most the pixels that <see cref="EndFrame"/> allows:
 /// past them, those unused the longest go until a quarter is free, and only the pictures of the frame just drawn may stay over.
+/// What is asked for ahead is painted on a worker thread and taken in at the start of a frame; a frame that needs one of them
+/// first waits for it rather than paint it again.
 /// </summary>
 sealed class RasterCache : IDisposable
 {
     const int LongestSide = 8192;
 
     readonly Dictionary<Key, Entry> entries = [];
+    // Reused, so that an eviction in a frame that only takes in what was painted ahead allocates nothing once it has grown.
+    readonly List<KeyValuePair<Key, Entry>> idle = [];
+    static readonly Comparison<KeyValuePair<Key, Entry>> OldestFirst = (a, b) => a.Value.LastUsed.CompareTo(b.Value.LastUsed);
     long frame;
     long pixels;
+
+    // Painting ahead: the keys asked for and not yet taken in, on this thread; the jobs and what they made, under the gate.
+    readonly HashSet<Key> ahead = [];
+    // An object rather than a lock, since the thread that waits for the worker waits on it.
+    readonly object gate = new();
+    readonly Queue<Job> jobs = [];
+    readonly Queue<(Key Key, Entry? Entry)> made = [];
+    bool working;
 
     public static SKImage Render(Sprite sprite, Vector2 size, int width, int height)
     {
@@ -38,28 +51,28 @@ sealed class RasterCache : IDisposable
 
     /// <summary>The sprite at that pixel size, and the band of its rows in which every pixel is opaque.</summary>
     public SKImage Get(Sprite sprite, Vector2 size, Vector2 pixelSize, out SKRectI opaque) =>
-        Find(sprite, size, pixelSize, 0, null, out opaque)!;
+        Find(sprite, size, pixelSize, 0, out opaque)!;
 
     /// <summary>
-    /// The sprite at that pixel size with a tint multiplied into its pixels: painted when its <paramref name="filter"/> is
-    /// given, and otherwise only found when painted before. Copied without a filter, it is many times quicker to draw.
+    /// The sprite at that pixel size with a tint multiplied into its pixels, when painted ahead; copied without a filter, it
+    /// is many times quicker to draw.
     /// </summary>
-    public SKImage? Tinted(Sprite sprite, Vector2 size, Vector2 pixelSize, SKColor tint, SKColorFilter? filter, out SKRectI opaque) =>
-        Find(sprite, size, pixelSize, (uint)tint, filter, out opaque);
+    public SKImage? Tinted(Sprite sprite, Vector2 size, Vector2 pixelSize, SKColor tint, out SKRectI opaque) =>
+        Find(sprite, size, pixelSize, (uint)tint, out opaque);
 
-    SKImage? Find(Sprite sprite, Vector2 size, Vector2 pixelSize, uint tint, SKColorFilter? filter, out SKRectI opaque)
+    SKImage? Find(Sprite sprite, Vector2 size, Vector2 pixelSize, uint tint, out SKRectI opaque)
     {
-        // A picture looks the same whatever its size in canvas units; a plate's corners do not.
-        var units = sprite.Size == Vector2.Zero ? Vector2.Round(size) : Vector2.Zero;
-        var key = new Key(
-            sprite, Math.Clamp((int)pixelSize.X, 1, LongestSide), Math.Clamp((int)pixelSize.Y, 1, LongestSide), units, tint);
-        if (!entries.TryGetValue(key, out var entry))
+        var key = KeyFor(sprite, size, pixelSize, tint);
+        if (!entries.TryGetValue(key, out var entry) && ahead.Contains(key))
+        {
+            WaitFor(key);
+            entries.TryGetValue(key, out entry);
+        }
+        if (entry is null)
         {
             opaque = SKRectI.Empty;
-            if (tint != 0 && filter is null) return null;
-            var image = filter is null
-                ? Render(sprite, size, key.Width, key.Height)
-                : Tint(Find(sprite, size, pixelSize, 0, null, out _)!, filter);
+            if (tint != 0) return null;
+            var image = Render(sprite, size, key.Width, key.Height);
             entries[key] = entry = new Entry(image, OpaqueRows(image));
             pixels += key.Width * key.Height;
         }
@@ -91,6 +104,75 @@ sealed class RasterCache : IDisposable
         return best == 0 ? SKRectI.Empty : new SKRectI(0, bestTop, image.Width, bestTop + best);
     }
 
+    /// <summary>
+    /// Has the sprite painted at that pixel size on the worker thread, tinted when <paramref name="tint"/> is not 0, unless it
+    /// is painted or asked for already. A tinted one is copied through its tint from the untinted painting, which is kept too.
+    /// </summary>
+    public void PaintAhead(Sprite sprite, Vector2 size, Vector2 pixelSize, uint tint)
+    {
+        if (tint != 0) PaintAhead(sprite, size, pixelSize, 0);
+        var key = KeyFor(sprite, size, pixelSize, tint);
+        if (entries.ContainsKey(key) || !ahead.Add(key)) return;
+        // Room for it now, so that taking it in allocates nothing.
+        entries.EnsureCapacity(entries.Count + ahead.Count);
+        lock (gate)
+        {
+            jobs.Enqueue(new Job(key, sprite, size));
+            if (working) return;
+            working = true;
+        }
+        ThreadPool.UnsafeQueueUserWorkItem(static cache => cache.PaintJobs(), this, preferLocal: false);
+    }
+
+    /// <summary>Takes in what was painted ahead and is ready; called at the start of a frame.</summary>
+    public void TakeIn()
+    {
+        if (ahead.Count == 0) return;
+        while (true)
+        {
+            (Key Key, Entry? Entry) done;
+            lock (gate)
+            {
+                if (!made.TryDequeue(out done)) return;
+            }
+            ahead.Remove(done.Key);
+            if (done.Entry is null) continue;
+            if (!entries.TryAdd(done.Key, done.Entry))
+            {
+                done.Entry.Image.Dispose();
+                continue;
+            }
+            done.Entry.LastUsed = frame;
+            pixels += done.Key.Width * done.Key.Height;
+        }
+    }
+
+    // Until that painting is made, or the worker has stopped without it.
+    void WaitFor(Key key)
+    {
+        while (true)
+        {
+            TakeIn();
+            if (!ahead.Contains(key)) return;
+            lock (gate)
+            {
+                if (made.Count > 0) continue;
+                if (!working) return;
+                Monitor.Wait(gate);
+            }
+        }
+    }
+
+    /// <summary>Waits until everything asked for ahead is painted, and takes it in.</summary>
+    public void FinishAhead()
+    {
+        lock (gate)
+        {
+            while (working) Monitor.Wait(gate);
+        }
+        TakeIn();
+    }
+
     public void EndFrame(long pixelBudget)
     {
         if (pixels > pixelBudget) Evict(downTo: pixelBudget * 3 / 4);
@@ -99,24 +181,91 @@ sealed class RasterCache : IDisposable
 
     public void Dispose()
     {
+        FinishAhead();
         foreach (var entry in entries.Values) entry.Image.Dispose();
         entries.Clear();
     }
 
+    static Key KeyFor(Sprite sprite, Vector2 size, Vector2 pixelSize, uint tint)
+    {
+        // A picture looks the same whatever its size in canvas units; a plate's corners do not.
+        var units = sprite.Size == Vector2.Zero ? Vector2.Round(size) : Vector2.Zero;
+        return new Key(
+            sprite, Math.Clamp((int)pixelSize.X, 1, LongestSide), Math.Clamp((int)pixelSize.Y, 1, LongestSide), units, tint);
+    }
+
     void Evict(long downTo)
     {
-        var idle = entries.Where(pair => pair.Value.LastUsed < frame).OrderBy(pair => pair.Value.LastUsed).ToArray();
+        idle.Clear();
+        foreach (var pair in entries)
+            if (pair.Value.LastUsed < frame) idle.Add(pair);
+        idle.Sort(OldestFirst);
         foreach (var (key, entry) in idle)
         {
-            if (pixels <= downTo) return;
+            if (pixels <= downTo) break;
             entry.Image.Dispose();
             entries.Remove(key);
             pixels -= key.Width * key.Height;
         }
+        idle.Clear();
+    }
+
+    // On the worker thread, which touches nothing but the gated queues. The untinted paintings of a run stay with it until the
+    // run ends, for the tints that follow them, and are handed over then; one that the frames have already is let go there.
+    void PaintJobs()
+    {
+        Dictionary<Key, Entry> plain = [];
+        while (true)
+        {
+            Job job;
+            lock (gate)
+            {
+                if (!jobs.TryDequeue(out job))
+                {
+                    foreach (var pair in plain) made.Enqueue((pair.Key, pair.Value));
+                    working = false;
+                    Monitor.PulseAll(gate);
+                    return;
+                }
+            }
+            Entry? painted = null;
+            try
+            {
+                painted = Paint(job, plain);
+            }
+            catch (Exception exception) when (exception is not OutOfMemoryException)
+            {
+                // Left to the frame that needs it, which paints it again and reports what goes wrong.
+            }
+            if (job.Key.Tint != 0 || painted is null)
+            {
+                lock (gate)
+                {
+                    made.Enqueue((job.Key, painted));
+                    Monitor.PulseAll(gate);
+                }
+            }
+        }
+    }
+
+    static Entry Paint(in Job job, Dictionary<Key, Entry> plain)
+    {
+        var (key, untinted) = (job.Key, job.Key with { Tint = 0 });
+        if (!plain.TryGetValue(untinted, out var shared))
+        {
+            var image = Render(job.Sprite, job.Size, key.Width, key.Height);
+            plain[untinted] = shared = new Entry(image, OpaqueRows(image));
+        }
+        if (key.Tint == 0) return shared;
+        using var filter = SKColorFilter.CreateBlendMode(new SKColor(key.Tint), SKBlendMode.Modulate);
+        var tinted = Tint(shared.Image, filter);
+        return new Entry(tinted, OpaqueRows(tinted));
     }
 
     // A tint is an opaque colour, so none is 0.
     readonly record struct Key(Sprite Sprite, int Width, int Height, Vector2 Units, uint Tint);
+
+    readonly record struct Job(Key Key, Sprite Sprite, Vector2 Size);
 
     sealed class Entry(SKImage image, SKRectI opaque)
     {
