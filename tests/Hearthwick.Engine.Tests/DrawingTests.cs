@@ -133,10 +133,10 @@ public sealed class DrawingTests
         using var late = new Watched(holdOthers: true);
         using var bench = new Bench(new Image("Sharp", late) { Color = tint }.AtTopLeft(10, 10, 90, 90));
         bench.Stage.Prepare(late, new Vector2(90), 1, 1, tint, exactly: true);
-        Assert.Empty(late.PaintedBy);
-
         // The frame comes while the painting is held up, and waits for it.
         _ = Task.Delay(100).ContinueWith(_ => late.Release(), TaskScheduler.Default);
+        lock (late.PaintedBy) Assert.DoesNotContain(Environment.CurrentManagedThreadId, late.PaintedBy);
+
         var drawn = bench.Pixel(10 + 45, 10 + 45);
         // Once at its size and once at the stock size it would stretch from, both on the worker.
         Assert.Equal([false, false], late.PaintedBy.Select(thread => thread == Environment.CurrentManagedThreadId));
@@ -152,6 +152,28 @@ public sealed class DrawingTests
 
         Assert.Equal(SKColors.Blue, bench.Pixel(10 + 45, 10 + 45));
         Assert.Contains(Environment.CurrentManagedThreadId, fails.PaintedBy);
+    }
+
+    [Fact]
+    public void TakingInWhatWasPaintedAheadEvictsNothingThatIsStillDrawn()
+    {
+        using var drawn = new Watched(holdOthers: false);
+        using var ahead = new Watched(holdOthers: false);
+        var image = new Image("Drawn", drawn).AtTopLeft(0, 0, 300, 300);
+        using var bench = new Bench(image);
+        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
+        bench.Stage.Draw(surface.Canvas);
+        image.Active = false;
+        // More than the whole bound of ten windows' pixels.
+        bench.Stage.Prepare(ahead, new Vector2(4096, 2000), 1, 1, Color.White, exactly: true);
+        bench.Stage.FinishPreparing();
+        bench.Host.Step();
+        bench.Stage.Draw(surface.Canvas);
+
+        image.Active = true;
+        bench.Host.Step();
+        bench.Stage.Draw(surface.Canvas);
+        Assert.Single(drawn.PaintedBy);
     }
 
     /// <summary>A red square with a blue middle that notes the threads it is painted on.</summary>

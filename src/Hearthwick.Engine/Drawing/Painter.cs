@@ -129,6 +129,8 @@ public sealed class Painter : IDisposable
         void Paint(Vector2 size, Vector2 at) => rasters.PaintAhead(sprite, size, at, painted);
     }
 
+    internal void FinishPreparing() => rasters.FinishAhead();
+
     public void Dispose()
     {
         recording.Clear();

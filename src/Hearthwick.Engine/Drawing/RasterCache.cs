@@ -7,7 +7,8 @@ namespace Hearthwick.Engine;
 /// Sprites painted at the pixel sizes in use, kept to be copied. It holds at most the pixels that <see cref="EndFrame"/> allows:
 /// past them, those unused the longest go until a quarter is free, and only the pictures of the frame just drawn may stay over.
 /// What is asked for ahead is painted on a worker thread and taken in at the start of a frame; a frame that needs one of them
-/// first waits for it rather than paint it again.
+/// first waits for it rather than paint it again. Those come into the bound only once drawn, so that taking them in never evicts
+/// what is still in use; while they wait to be drawn they age like the rest, and hold no more than a bound of their own.
 /// </summary>
 sealed class RasterCache : IDisposable
 {
@@ -19,6 +20,7 @@ sealed class RasterCache : IDisposable
     static readonly Comparison<KeyValuePair<Key, Entry>> OldestFirst = (a, b) => a.Value.LastUsed.CompareTo(b.Value.LastUsed);
     long frame;
     long pixels;
+    long waitingPixels;
 
     // Painting ahead: the keys asked for and not yet taken in, on this thread; the jobs and what they made, under the gate.
     readonly HashSet<Key> ahead = [];
@@ -75,6 +77,11 @@ sealed class RasterCache : IDisposable
             var image = Render(sprite, size, key.Width, key.Height);
             entries[key] = entry = new Entry(image, OpaqueRows(image));
             pixels += key.Width * key.Height;
+        }
+        if (entry.Waiting)
+        {
+            entry.Waiting = false;
+            (waitingPixels, pixels) = (waitingPixels - key.Width * key.Height, pixels + key.Width * key.Height);
         }
         entry.LastUsed = frame;
         opaque = entry.Opaque;
@@ -142,8 +149,8 @@ sealed class RasterCache : IDisposable
                 done.Entry.Image.Dispose();
                 continue;
             }
-            done.Entry.LastUsed = frame;
-            pixels += done.Key.Width * done.Key.Height;
+            (done.Entry.LastUsed, done.Entry.Waiting) = (frame, true);
+            waitingPixels += done.Key.Width * done.Key.Height;
         }
     }
 
@@ -175,7 +182,7 @@ sealed class RasterCache : IDisposable
 
     public void EndFrame(long pixelBudget)
     {
-        if (pixels > pixelBudget) Evict(downTo: pixelBudget * 3 / 4);
+        if (pixels > pixelBudget || waitingPixels > pixelBudget) Evict(pixelBudget);
         frame++;
     }
 
@@ -194,18 +201,22 @@ sealed class RasterCache : IDisposable
             sprite, Math.Clamp((int)pixelSize.X, 1, LongestSide), Math.Clamp((int)pixelSize.Y, 1, LongestSide), units, tint);
     }
 
-    void Evict(long downTo)
+    // Those drawn, and those painted ahead and not drawn yet, each down to three quarters of the bound if they went past it.
+    void Evict(long bound)
     {
+        var (drawn, waiting) = (pixels > bound ? bound * 3 / 4 : bound, waitingPixels > bound ? bound * 3 / 4 : bound);
         idle.Clear();
         foreach (var pair in entries)
             if (pair.Value.LastUsed < frame) idle.Add(pair);
         idle.Sort(OldestFirst);
         foreach (var (key, entry) in idle)
         {
-            if (pixels <= downTo) break;
+            if (pixels <= drawn && waitingPixels <= waiting) break;
+            if (entry.Waiting ? waitingPixels <= waiting : pixels <= drawn) continue;
             entry.Image.Dispose();
             entries.Remove(key);
-            pixels -= key.Width * key.Height;
+            if (entry.Waiting) waitingPixels -= key.Width * key.Height;
+            else pixels -= key.Width * key.Height;
         }
         idle.Clear();
     }
@@ -272,5 +283,8 @@ sealed class RasterCache : IDisposable
         public SKImage Image => image;
         public SKRectI Opaque => opaque;
         public long LastUsed { get; set; }
+
+        /// <summary>Painted ahead and not drawn yet.</summary>
+        public bool Waiting { get; set; }
     }
 }

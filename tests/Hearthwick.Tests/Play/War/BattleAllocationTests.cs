@@ -24,6 +24,48 @@ public sealed class BattleAllocationTests
         Assert.Equal(0, both);
     }
 
+    [Fact]
+    public void TheFramesInWhichTheZoomBackAfterABattleSettlesAllocateOnlyInTheirTicks()
+    {
+        // The landscape was painted at the size it settles at as the zoom back began.
+        var (first, second) = (SettlingBack(), SettlingBack());
+        Assert.Equal(0, first.Zip(second).Count(pair => pair is (true, true)));
+    }
+
+    /// <summary>Which of the frames around the one in which a battle's zoom back settles allocate outside a tick.</summary>
+    private static bool[] SettlingBack()
+    {
+        using var player = Warlord.Launch(soldiers: 30);
+        player.Own(("farmer", 50));
+        player.StartRaid();
+        var stage = player.Host.Stage;
+        using var surface = SKSurface.Create(new SKImageInfo(stage.Screen.WindowWidth, stage.Screen.Height));
+        while (player.Raid.IsBeingFought)
+            Frame(out _);
+
+        // The zoom steps every frame until it settles.
+        var landscape = player.Find<Node>("BackdropImagePanel");
+        for (var last = 0f; landscape.LocalScale.X != last;)
+        {
+            last = landscape.LocalScale.X;
+            Frame(out _);
+        }
+        Assert.InRange(landscape.LocalScale.X, 1, 1.05f);
+
+        var allocating = new bool[30];
+        for (var frame = 0; frame < allocating.Length; frame++)
+            Frame(out allocating[frame]);
+        return allocating;
+
+        void Frame(out bool allocated)
+        {
+            var (food, before) = (player["food"].owned, GC.GetAllocatedBytesForCurrentThread());
+            player.Host.Step();
+            stage.Draw(surface.Canvas);
+            allocated = GC.GetAllocatedBytesForCurrentThread() > before && player["food"].owned == food;
+        }
+    }
+
     /// <summary>Which of nine seconds of a battle, drawn frame by frame, allocate outside a tick.</summary>
     private static bool[] AllocatingFrames()
     {

@@ -27,6 +27,8 @@ public sealed class BackdropSlides(Canvas TheCanvas, RaidingClass raiding, PaneS
     public void BackdropZoom(float Zoom, Func<bool> cue) =>
         tasks.Restart(nameof(BackdropZoom), RaidSounds.Cued(cue, raiding, EaseZoom(Zoom)));
 
+    public float Zoom => BackdropImagePanel.LocalScale.X;
+
     public void ResetZoom()
     {
         tasks.Stop(nameof(BackdropZoom));
@@ -83,12 +85,12 @@ public sealed class BackdropSlides(Canvas TheCanvas, RaidingClass raiding, PaneS
     }
 
     /// <summary>
-    /// The scale at which a zoom from 1 to <paramref name="zoom"/> will come to rest, stepped as the zoom itself steps while
-    /// frames keep their present length.
+    /// The scale at which a zoom from <paramref name="from"/> to <paramref name="zoom"/> will come to rest, stepped as the zoom
+    /// itself steps while frames keep their present length.
     /// </summary>
-    public float SettledZoom(float zoom)
+    public float SettledZoom(float zoom, float from = 1)
     {
-        var (scale, ease) = (Vector3.One, ZoomEase);
+        var (scale, ease) = (new Vector3(from), ZoomEase);
         while (ease > 0 && !ZoomSettled(scale, zoom))
             scale = ZoomStep(scale, zoom, ease);
         return scale.X;

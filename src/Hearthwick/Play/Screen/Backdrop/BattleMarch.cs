@@ -70,10 +70,10 @@ public sealed class BattleMarch
     }
 
     /// <summary>
-    /// Paints the landscape sharp at the size at which the zoom will settle, before the battle rather than in the frame that
-    /// it settles in; the zoom's own frames stretch it from the size it has now.
+    /// Paints the landscape sharp at the size at which a zoom will settle, before it rather than in the frame that it settles
+    /// in; the zoom's own frames stretch it from the size it has now.
     /// </summary>
-    private void PrepareLandscape(float zoom)
+    public void PrepareLandscape(float zoom)
     {
         var density = zoom * TheCanvas.ScaleFactor;
         foreach (var strip in landscape)

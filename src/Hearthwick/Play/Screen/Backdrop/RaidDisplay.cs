@@ -35,6 +35,7 @@ public sealed class RaidDisplay(Node ui, Backdrop backdrop, RaidBanner banner, R
         sounds.BattleEnded.Play();
         sounds.FadeOutBattle();
         banner.Hide();
+        backdrop.Battle.PrepareLandscape(backdrop.Slides.SettledZoom(1, from: backdrop.Slides.Zoom));
         backdrop.Slides.BackdropZoom(1);
         Slide();
     }
