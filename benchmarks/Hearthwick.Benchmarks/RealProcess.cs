@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Hearthwick.Framework;
 using Hearthwick.Play.Screen;
+using Hearthwick.Services;
 using Hearthwick.Tests;
 using Hearthwick.Trials;
 using Microsoft.Extensions.Logging.Abstractions;
@@ -72,6 +73,9 @@ public static class RealProcess
         using var folder = new SaveFolder();
         var saver = new Saver(folder.Path, new DiskStoreFiles(), NullLogger.Instance);
         SmallSave.Of(RichRealm)(saver);
+        // A player who has bought something sees no ads: an interstitial, shown at a change of pane, would cover the panes
+        // until closed.
+        saver.Set(Shop.MadePurchaseKey, true);
         saver.Save();
         saver.Flush();
         using var game = new RealGame(folder);
