@@ -154,6 +154,35 @@ public sealed class DrawingTests
         Assert.Contains(Environment.CurrentManagedThreadId, fails.PaintedBy);
     }
 
+    [Fact]
+    public void FramesThatTakeInMorePaintingsAheadThanTheCacheHeldAllocateNothing()
+    {
+        var (first, next) = (new Framed(), new Framed());
+        var image = new Image("Figure", first).AtTopLeft(10, 10, 90, 90);
+        using var bench = new Bench(image);
+        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
+        Frames(10);
+        // Past the ten windows' pixels that the cache keeps, so that the frames after let some of them go again.
+        for (var side = 600; side < 630; side++) bench.Stage.Prepare(next, new Vector2(side), 1, 0, Color.White, exactly: true);
+        bench.Stage.Prepare(next, new Vector2(90), 1, 0, Color.White, exactly: true);
+
+        // The first frame waits for the last of them, and so takes all of them in.
+        image.Sprite = next;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(3);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(SKColors.Blue, bench.Pixel(10 + 45, 10 + 45));
+
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                bench.Host.Step();
+                bench.Stage.Draw(surface.Canvas);
+            }
+        }
+    }
+
     /// <summary>A red square with a blue middle that notes the threads it is painted on.</summary>
     sealed class Watched(bool holdOthers) : Sprite, IDisposable
     {

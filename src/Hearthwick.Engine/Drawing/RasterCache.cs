@@ -14,9 +14,10 @@ sealed class RasterCache : IDisposable
     const int LongestSide = 8192;
 
     readonly Dictionary<Key, Entry> entries = [];
-    // Reused, so that an eviction in a frame that only takes in what was painted ahead allocates nothing once it has grown.
+    // Reused, and kept as large as the entries may grow to without a frame painting, so that no eviction allocates.
     readonly List<KeyValuePair<Key, Entry>> idle = [];
-    static readonly Comparison<KeyValuePair<Key, Entry>> OldestFirst = (a, b) => a.Value.LastUsed.CompareTo(b.Value.LastUsed);
+    // Made with the cache rather than on first use, which would be in a frame.
+    readonly Comparison<KeyValuePair<Key, Entry>> oldestFirst = static (a, b) => a.Value.LastUsed.CompareTo(b.Value.LastUsed);
     long frame;
     long pixels;
 
@@ -75,6 +76,7 @@ sealed class RasterCache : IDisposable
             var image = Render(sprite, size, key.Width, key.Height);
             entries[key] = entry = new Entry(image, OpaqueRows(image));
             pixels += key.Width * key.Height;
+            Reserve();
         }
         entry.LastUsed = frame;
         opaque = entry.Opaque;
@@ -113,8 +115,7 @@ sealed class RasterCache : IDisposable
         if (tint != 0) PaintAhead(sprite, size, pixelSize, 0);
         var key = KeyFor(sprite, size, pixelSize, tint);
         if (entries.ContainsKey(key) || !ahead.Add(key)) return;
-        // Room for it now, so that taking it in allocates nothing.
-        entries.EnsureCapacity(entries.Count + ahead.Count);
+        Reserve();
         lock (gate)
         {
             jobs.Enqueue(new Job(key, sprite, size));
@@ -186,6 +187,9 @@ sealed class RasterCache : IDisposable
         entries.Clear();
     }
 
+    // Room now for what is asked for ahead, so that neither taking it in nor evicting among it allocates.
+    void Reserve() => idle.EnsureCapacity(entries.EnsureCapacity(entries.Count + ahead.Count));
+
     static Key KeyFor(Sprite sprite, Vector2 size, Vector2 pixelSize, uint tint)
     {
         // A picture looks the same whatever its size in canvas units; a plate's corners do not.
@@ -199,7 +203,7 @@ sealed class RasterCache : IDisposable
         idle.Clear();
         foreach (var pair in entries)
             if (pair.Value.LastUsed < frame) idle.Add(pair);
-        idle.Sort(OldestFirst);
+        idle.Sort(oldestFirst);
         foreach (var (key, entry) in idle)
         {
             if (pixels <= downTo) break;
