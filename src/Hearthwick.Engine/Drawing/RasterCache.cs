@@ -23,6 +23,9 @@ sealed class RasterCache : IDisposable
 
     // Painting ahead: the keys asked for and not yet taken in, on this thread; the jobs and what they made, under the gate.
     readonly HashSet<Key> ahead = [];
+    // Whether the worker may have paintings still to hand over, on this thread. Not whether any key is ahead: an untinted
+    // painting that a tinted one was copied from can come after the last key asked for ahead has been taken in.
+    bool handing;
     // An object rather than a lock, since the thread that waits for the worker waits on it.
     readonly object gate = new();
     readonly Queue<Job> jobs = [];
@@ -119,6 +122,7 @@ sealed class RasterCache : IDisposable
         lock (gate)
         {
             jobs.Enqueue(new Job(key, sprite, size));
+            handing = true;
             if (working) return;
             working = true;
         }
@@ -128,13 +132,17 @@ sealed class RasterCache : IDisposable
     /// <summary>Takes in what was painted ahead and is ready; called at the start of a frame.</summary>
     public void TakeIn()
     {
-        if (ahead.Count == 0) return;
+        if (!handing) return;
         while (true)
         {
             (Key Key, Entry? Entry) done;
             lock (gate)
             {
-                if (!made.TryDequeue(out done)) return;
+                if (!made.TryDequeue(out done))
+                {
+                    handing = working;
+                    return;
+                }
             }
             ahead.Remove(done.Key);
             if (done.Entry is null) continue;
