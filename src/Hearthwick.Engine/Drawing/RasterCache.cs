@@ -222,8 +222,9 @@ sealed class RasterCache : IDisposable
         idle.Clear();
     }
 
-    // On the worker thread, which touches nothing but the gated queues. The untinted paintings of a run stay with it until the
-    // run ends, for the tints that follow them, and are handed over then; one that the frames have already is let go there.
+    // On the worker thread, which touches nothing of the cache's but the gated queues, and of a sprite only its painting. The
+    // untinted paintings of a run stay with it until the run ends, for the tints that follow them, and are handed over then;
+    // one that the frames have already is let go when taken in.
     void PaintJobs()
     {
         Dictionary<Key, Entry> plain = [];
