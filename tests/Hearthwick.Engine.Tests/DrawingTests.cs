@@ -133,14 +133,14 @@ public sealed class DrawingTests
         using var late = new Watched(holdOthers: true);
         using var bench = new Bench(new Image("Sharp", late) { Color = tint }.AtTopLeft(10, 10, 90, 90));
         bench.Stage.Prepare(late, new Vector2(90), 1, 1, tint, exactly: true);
-        // The frame comes while the painting is held up, and waits for it.
-        _ = Task.Delay(100).ContinueWith(_ => late.Release(), TaskScheduler.Default);
-        lock (late.PaintedBy) Assert.DoesNotContain(Environment.CurrentManagedThreadId, late.PaintedBy);
 
+        // The frame comes while the painting is held up, and waits for it. The worker may start on it at once, or later.
+        _ = Task.Delay(100).ContinueWith(_ => late.Release(), TaskScheduler.Default);
         var drawn = bench.Pixel(10 + 45, 10 + 45);
-        // Once at its size and once at the stock size it would stretch from, both on the worker.
-        Assert.Equal([false, false], late.PaintedBy.Select(thread => thread == Environment.CurrentManagedThreadId));
         Assert.Equal(new SKColor(0, 0, 191), drawn);
+        // Painted neither as it was asked for nor by the frame, only on the worker.
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, late.PaintedBy);
+        Assert.NotEmpty(late.PaintedBy);
     }
 
     [Fact]
@@ -176,22 +176,60 @@ public sealed class DrawingTests
         Assert.Single(drawn.PaintedBy);
     }
 
+    [Fact]
+    public void FramesThatTakeInMorePaintingsAheadThanTheCacheHeldAllocateNothing()
+    {
+        var (first, next) = (new Framed(), new Framed());
+        var image = new Image("Figure", first).AtTopLeft(10, 10, 90, 90);
+        using var bench = new Bench(image);
+        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
+        Frames(10);
+        // Past the ten windows' pixels that the cache keeps, so that the frames after let some of them go again.
+        for (var side = 600; side < 630; side++) bench.Stage.Prepare(next, new Vector2(side), 1, 0, Color.White, exactly: true);
+        bench.Stage.Prepare(next, new Vector2(90), 1, 0, Color.White, exactly: true);
+
+        // The first frame waits for the last of them, and so takes all of them in.
+        image.Sprite = next;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(3);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(SKColors.Blue, bench.Pixel(10 + 45, 10 + 45));
+
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                bench.Host.Step();
+                bench.Stage.Draw(surface.Canvas);
+            }
+        }
+    }
+
     /// <summary>A red square with a blue middle that notes the threads it is painted on.</summary>
     sealed class Watched(bool holdOthers) : Sprite, IDisposable
     {
         readonly int owner = Environment.CurrentManagedThreadId;
         readonly ManualResetEventSlim released = new(!holdOthers);
+        readonly List<int> paintedBy = [];
 
         public bool FailsElsewhere { get; init; }
-        public List<int> PaintedBy { get; } = [];
         public override Vector2 Size => new(30);
+
+        /// <summary>The threads so far, as the worker may be painting it still.</summary>
+        public int[] PaintedBy
+        {
+            get
+            {
+                lock (paintedBy) return [.. paintedBy];
+            }
+        }
 
         public void Release() => released.Set();
 
         public override void Paint(SKCanvas canvas, Vector2 size)
         {
             var thread = Environment.CurrentManagedThreadId;
-            lock (PaintedBy) PaintedBy.Add(thread);
+            lock (paintedBy) paintedBy.Add(thread);
             if (thread != owner && FailsElsewhere) throw new InvalidOperationException("Not here");
             if (thread != owner) released.Wait();
             using var paint = new SKPaint { Color = SKColors.Blue };

@@ -117,6 +117,7 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal void Prepare(Sprite sprite, Vector2 pixels, float least, float most, bool exactly, Color tint)
     {
+        // Reading its size loads a picture here, so that the worker, which paints it beside the frames, never loads it too.
         if (sprite.Size == Vector2.Zero || pixels.X * least < 1 || pixels.Y * least < 1) return;
         // Painted with the tint in them, they are drawn without its filter, which costs many times the copy itself.
         // Its filter is made now too, since a frame makes it before it looks for the tinted painting.

@@ -15,15 +15,19 @@ sealed class RasterCache : IDisposable
     const int LongestSide = 8192;
 
     readonly Dictionary<Key, Entry> entries = [];
-    // Reused, so that an eviction in a frame that only takes in what was painted ahead allocates nothing once it has grown.
+    // Reused, and kept as large as the entries may grow to without a frame painting, so that no eviction allocates.
     readonly List<KeyValuePair<Key, Entry>> idle = [];
-    static readonly Comparison<KeyValuePair<Key, Entry>> OldestFirst = (a, b) => a.Value.LastUsed.CompareTo(b.Value.LastUsed);
+    // Made with the cache rather than on first use, which would be in a frame.
+    readonly Comparison<KeyValuePair<Key, Entry>> oldestFirst = static (a, b) => a.Value.LastUsed.CompareTo(b.Value.LastUsed);
     long frame;
     long pixels;
     long waitingPixels;
 
     // Painting ahead: the keys asked for and not yet taken in, on this thread; the jobs and what they made, under the gate.
     readonly HashSet<Key> ahead = [];
+    // Whether the worker may have paintings still to hand over, on this thread. Not whether any key is ahead: an untinted
+    // painting that a tinted one was copied from can come after the last key asked for ahead has been taken in.
+    bool handing;
     // An object rather than a lock, since the thread that waits for the worker waits on it.
     readonly object gate = new();
     readonly Queue<Job> jobs = [];
@@ -77,6 +81,7 @@ sealed class RasterCache : IDisposable
             var image = Render(sprite, size, key.Width, key.Height);
             entries[key] = entry = new Entry(image, OpaqueRows(image));
             pixels += key.Width * key.Height;
+            Reserve();
         }
         if (entry.Waiting)
         {
@@ -120,11 +125,11 @@ sealed class RasterCache : IDisposable
         if (tint != 0) PaintAhead(sprite, size, pixelSize, 0);
         var key = KeyFor(sprite, size, pixelSize, tint);
         if (entries.ContainsKey(key) || !ahead.Add(key)) return;
-        // Room for it now, so that taking it in allocates nothing.
-        entries.EnsureCapacity(entries.Count + ahead.Count);
+        Reserve();
         lock (gate)
         {
             jobs.Enqueue(new Job(key, sprite, size));
+            handing = true;
             if (working) return;
             working = true;
         }
@@ -134,13 +139,17 @@ sealed class RasterCache : IDisposable
     /// <summary>Takes in what was painted ahead and is ready; called at the start of a frame.</summary>
     public void TakeIn()
     {
-        if (ahead.Count == 0) return;
+        if (!handing) return;
         while (true)
         {
             (Key Key, Entry? Entry) done;
             lock (gate)
             {
-                if (!made.TryDequeue(out done)) return;
+                if (!made.TryDequeue(out done))
+                {
+                    handing = working;
+                    return;
+                }
             }
             ahead.Remove(done.Key);
             if (done.Entry is null) continue;
@@ -193,6 +202,9 @@ sealed class RasterCache : IDisposable
         entries.Clear();
     }
 
+    // Room now for what is asked for ahead, so that neither taking it in nor evicting among it allocates.
+    void Reserve() => idle.EnsureCapacity(entries.EnsureCapacity(entries.Count + ahead.Count));
+
     static Key KeyFor(Sprite sprite, Vector2 size, Vector2 pixelSize, uint tint)
     {
         // A picture looks the same whatever its size in canvas units; a plate's corners do not.
@@ -208,7 +220,7 @@ sealed class RasterCache : IDisposable
         idle.Clear();
         foreach (var pair in entries)
             if (pair.Value.LastUsed < frame) idle.Add(pair);
-        idle.Sort(OldestFirst);
+        idle.Sort(oldestFirst);
         foreach (var (key, entry) in idle)
         {
             if (pixels <= drawn && waitingPixels <= waiting) break;
@@ -221,8 +233,9 @@ sealed class RasterCache : IDisposable
         idle.Clear();
     }
 
-    // On the worker thread, which touches nothing but the gated queues. The untinted paintings of a run stay with it until the
-    // run ends, for the tints that follow them, and are handed over then; one that the frames have already is let go there.
+    // On the worker thread, which touches nothing of the cache's but the gated queues, and of a sprite only its painting. The
+    // untinted paintings of a run stay with it until the run ends, for the tints that follow them, and are handed over then;
+    // one that the frames have already is let go when taken in.
     void PaintJobs()
     {
         Dictionary<Key, Entry> plain = [];
