@@ -2,7 +2,7 @@ using Hearthwick.Tests;
 
 namespace Hearthwick.Benchmarks;
 
-public enum BusyScreen { Tap, Population, Buildings, Upgrades, Conquest, Trade, Battle }
+public enum BusyScreen { Tap, Population, Buildings, Upgrades, Conquest, Trade, Battle, Raid }
 
 /// <summary>A large realm at 540 × 960, with one of its screens as full as it gets.</summary>
 public static class BusyScreens
@@ -12,6 +12,8 @@ public static class BusyScreens
 
     public static Player Open(BusyScreen screen)
     {
+        if (screen == BusyScreen.Raid)
+            return SetOff();
         var player = Player.WithRealm(new PlayerOptions { Width = 540, Height = 960 });
         var civData = player.Realm.civData;
         player.Own([
@@ -36,6 +38,15 @@ public static class BusyScreens
     /// <summary>Makes good both armies' losses, so that the battle stays full for as long as it is measured.</summary>
     public static void Reinforce(Player player) =>
         player.Own([.. Troops.SelectMany(troop => new[] { (troop, 2_000f), ("e" + troop, 2_000f) })]);
+
+    /// <summary>A small army at the moment its raid is chosen, with the search, the battle and the zoom back still to come.</summary>
+    private static Player SetOff()
+    {
+        var player = Warlord.Launch(soldiers: 40, new PlayerOptions { Width = 540, Height = 960 });
+        player.Own(("archer", 30), ("knight", 20), ("dragon", 10), ("farmer", 50));
+        player.SearchForMatch();
+        return player;
+    }
 
     private static void BeginBattle(Player player)
     {

@@ -3,23 +3,25 @@ using SkiaSharp;
 
 namespace Hearthwick.Benchmarks;
 
-/// <summary>Twelve seconds of each screen as they are played, frame by frame: ticks, zooms and first paintings included.</summary>
+/// <summary>
+/// Twelve seconds of each screen as they are played, frame by frame: ticks, zooms and first paintings included. A raid is played
+/// for fifteen, from the choice of a rival through the search, the march, the fight and the zoom back to where it settles.
+/// </summary>
 public static class PlayedFrames
 {
-    private const int Frames = 12 * 60;
 
     public static void Print()
     {
         // Unmeasured, so that the runtime has optimised the code before the first row.
         Play(BusyScreen.Tap);
-        Console.WriteLine("| Screen     | median ms | p99 ms | frames over 4 ms | frames that allocate, of 720 (12 hold a tick) |");
-        Console.WriteLine("|------------|----------:|-------:|-----------------:|----------------------------------------------:|");
+        Console.WriteLine("| Screen     | frames | median ms | p99 ms | worst ms | frames over 4 ms | frames that allocate (one a second holds a tick) |");
+        Console.WriteLine("|------------|-------:|----------:|-------:|---------:|-----------------:|-------------------------------------------------:|");
         foreach (var screen in Enum.GetValues<BusyScreen>())
         {
             var frames = Play(screen);
             var times = frames.Select(frame => frame.Milliseconds).Order().ToArray();
-            Console.WriteLine($"| {screen,-10} | {times[Frames / 2],9:F2} | {times[Frames * 99 / 100],6:F2} "
-                + $"| {times.Count(time => time > 4),16} | {frames.Count(frame => frame.Bytes > 0),45} |");
+            Console.WriteLine($"| {screen,-10} | {times.Length,6} | {times[times.Length / 2],9:F2} | {times[times.Length * 99 / 100],6:F2} "
+                + $"| {times[^1],8:F2} | {times.Count(time => time > 4),16} | {frames.Count(frame => frame.Bytes > 0),48} |");
         }
     }
 
@@ -31,8 +33,8 @@ public static class PlayedFrames
         var canvas = surface.Canvas;
         stage.Draw(canvas);
 
-        var frames = new (double, long)[Frames];
-        for (var i = 0; i < Frames; i++)
+        var frames = new (double, long)[(screen == BusyScreen.Raid ? 15 : 12) * 60];
+        for (var i = 0; i < frames.Length; i++)
         {
             if (screen == BusyScreen.Battle)
                 BusyScreens.Reinforce(player);

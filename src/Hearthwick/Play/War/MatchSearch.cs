@@ -24,7 +24,20 @@ public sealed class MatchSearch
 
     public bool IsDone => MatchesFound >= MatchesToFind;
 
-    public string Text => $"{Invariant.Text(MatchesFound)}/{Invariant.Text(MathF.Round(GamesFound))}";
+    private (int Matches, float Games) shown = (-1, -1);
+    private string text = "";
+
+    /// <summary>Written anew only when one of its numbers changes, so that a frame of the search in which neither does allocates nothing.</summary>
+    public string Text
+    {
+        get
+        {
+            var now = (MatchesFound, MathF.Round(GamesFound));
+            if (now != shown)
+                (shown, text) = (now, $"{Invariant.Text(now.MatchesFound)}/{Invariant.Text(now.Item2)}");
+            return text;
+        }
+    }
 
     public void Advance(float deltaTime)
     {

@@ -66,6 +66,37 @@ public sealed class BattleAllocationTests
         }
     }
 
+    [Fact]
+    public void FramesOfTheSearchForARivalAllocateOnlyWhenItsCountChanges()
+    {
+        using var player = Warlord.Launch(soldiers: 30);
+        player.Own(("farmer", 50));
+        var stage = player.Host.Stage;
+        using var surface = SKSurface.Create(new SKImageInfo(stage.Screen.WindowWidth, stage.Screen.Height));
+        player.SearchForMatch();
+        // Once the overlay has popped up and settled.
+        for (var frame = 0; frame < 20; frame++)
+        {
+            player.Host.Step();
+            stage.Draw(surface.Canvas);
+        }
+
+        var (still, allocating) = (0, 0);
+        while (!player.Raid.raiding)
+        {
+            var (count, food, before) = (player.Text("LoadingMatchText"), player["food"].owned, GC.GetAllocatedBytesForCurrentThread());
+            player.Host.Step();
+            stage.Draw(surface.Canvas);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() > before;
+            if (player.Raid.raiding || player.Text("LoadingMatchText") != count || player["food"].owned != food)
+                continue;
+            still++;
+            allocating += allocated ? 1 : 0;
+        }
+        Assert.True(still > 20, $"{still} frames in which the count stood still");
+        Assert.Equal(0, allocating);
+    }
+
     /// <summary>Which of nine seconds of a battle, drawn frame by frame, allocate outside a tick.</summary>
     private static bool[] AllocatingFrames()
     {
