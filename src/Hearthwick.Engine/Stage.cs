@@ -128,7 +128,7 @@ public sealed class Stage : IDisposable
     public void Prepare(Sprite picture, Vector2 pixels, float least, float most, Color tint, bool exactly = false) =>
         painter.Prepare(picture, pixels, least, most, exactly, tint);
 
-    /// <summary>Waits until what <see cref="Prepare"/> was asked for is painted; the next frame takes it in.</summary>
+    /// <summary>Waits until what <see cref="Prepare"/> was asked for is painted, and takes it in.</summary>
     public void FinishPreparing() => painter.FinishPreparing();
 
     public void Resize(int windowWidth, int windowHeight, float dpi = 0)

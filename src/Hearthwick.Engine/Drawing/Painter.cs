@@ -10,7 +10,8 @@ namespace Hearthwick.Engine;
 /// </summary>
 public sealed class Painter : IDisposable
 {
-    // Four bytes a pixel: 19 MB for a window of 519 × 921, of which touring every pane of a rich realm keeps about 13 MB.
+    // Four bytes a pixel: 19 MB for a window of 519 × 921, of which touring every pane of a rich realm keeps about 13 MB; as
+    // many again may wait, painted ahead and not drawn yet.
     const int ScreensOfRasters = 10;
     const int MaxTints = 1024;
 

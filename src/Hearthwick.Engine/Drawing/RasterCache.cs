@@ -8,7 +8,7 @@ namespace Hearthwick.Engine;
 /// past them, those unused the longest go until a quarter is free, and only the pictures of the frame just drawn may stay over.
 /// What is asked for ahead is painted on a worker thread and taken in at the start of a frame; a frame that needs one of them
 /// first waits for it rather than paint it again. Those come into the bound only once drawn, so that taking them in never evicts
-/// what is still in use; while they wait to be drawn they age like the rest, and hold no more than a bound of their own.
+/// what is still in use; while they wait to be drawn they age like the rest, and hold no more than as many pixels again.
 /// </summary>
 sealed class RasterCache : IDisposable
 {
