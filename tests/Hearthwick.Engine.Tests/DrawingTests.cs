@@ -177,6 +177,27 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void APicturePaintedAheadThatNoFrameDrawsForAMinuteIsLetGo()
+    {
+        using var ahead = new Watched(holdOthers: false);
+        var image = new Image("Late", ahead).AtTopLeft(10, 10, 90, 90).Hidden();
+        using var bench = new Bench(image);
+        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
+        bench.Stage.Prepare(ahead, new Vector2(90), 1, 1, Color.White, exactly: true);
+        bench.Stage.FinishPreparing();
+        // Two minutes of frames in which nothing changes.
+        for (var frame = 0; frame <= 2 * 3600; frame++)
+        {
+            bench.Host.Step();
+            bench.Stage.DrawChanges(surface.Canvas);
+        }
+
+        image.Active = true;
+        Assert.Equal(SKColors.Blue, bench.Pixel(10 + 45, 10 + 45));
+        Assert.Contains(Environment.CurrentManagedThreadId, ahead.PaintedBy);
+    }
+
+    [Fact]
     public void FramesThatTakeInMorePaintingsAheadThanTheCacheHeldAllocateNothing()
     {
         var (first, next) = (new Framed(), new Framed());

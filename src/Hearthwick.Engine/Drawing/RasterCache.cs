@@ -8,11 +8,13 @@ namespace Hearthwick.Engine;
 /// past them, those unused the longest go until a quarter is free, and only the pictures of the frame just drawn may stay over.
 /// What is asked for ahead is painted on a worker thread and taken in at the start of a frame; a frame that needs one of them
 /// first waits for it rather than paint it again. Those come into the bound only once drawn, so that taking them in never evicts
-/// what is still in use; while they wait to be drawn they age like the rest, and hold no more than as many pixels again.
+/// what is still in use; while they wait to be drawn they age like the rest, and hold no more than as many pixels again. One not
+/// drawn within a minute of frames was asked for by a battle that went another way, and goes.
 /// </summary>
 sealed class RasterCache : IDisposable
 {
     const int LongestSide = 8192;
+    const int FramesAPaintingWaits = 3600;
 
     readonly Dictionary<Key, Entry> entries = [];
     // Reused, and kept as large as the entries may grow to without a frame painting, so that no eviction allocates.
@@ -192,6 +194,7 @@ sealed class RasterCache : IDisposable
     public void EndFrame(long pixelBudget)
     {
         if (pixels > pixelBudget || waitingPixels > pixelBudget) Evict(pixelBudget);
+        if (waitingPixels > 0 && frame % FramesAPaintingWaits == 0) DropUndrawn(olderThan: frame - FramesAPaintingWaits);
         frame++;
     }
 
@@ -229,6 +232,20 @@ sealed class RasterCache : IDisposable
             entries.Remove(key);
             if (entry.Waiting) waitingPixels -= key.Width * key.Height;
             else pixels -= key.Width * key.Height;
+        }
+        idle.Clear();
+    }
+
+    void DropUndrawn(long olderThan)
+    {
+        idle.Clear();
+        foreach (var pair in entries)
+            if (pair.Value is { Waiting: true } entry && entry.LastUsed < olderThan) idle.Add(pair);
+        foreach (var (key, entry) in idle)
+        {
+            entry.Image.Dispose();
+            entries.Remove(key);
+            waitingPixels -= key.Width * key.Height;
         }
         idle.Clear();
     }
