@@ -228,10 +228,7 @@ sealed class RasterCache : IDisposable
         {
             if (pixels <= drawn && waitingPixels <= waiting) break;
             if (entry.Waiting ? waitingPixels <= waiting : pixels <= drawn) continue;
-            entry.Image.Dispose();
-            entries.Remove(key);
-            if (entry.Waiting) waitingPixels -= key.Width * key.Height;
-            else pixels -= key.Width * key.Height;
+            Drop(key, entry);
         }
         idle.Clear();
     }
@@ -242,12 +239,16 @@ sealed class RasterCache : IDisposable
         foreach (var pair in entries)
             if (pair.Value is { Waiting: true } entry && entry.LastUsed < olderThan) idle.Add(pair);
         foreach (var (key, entry) in idle)
-        {
-            entry.Image.Dispose();
-            entries.Remove(key);
-            waitingPixels -= key.Width * key.Height;
-        }
+            Drop(key, entry);
         idle.Clear();
+    }
+
+    void Drop(Key key, Entry entry)
+    {
+        entry.Image.Dispose();
+        entries.Remove(key);
+        if (entry.Waiting) waitingPixels -= key.Width * key.Height;
+        else pixels -= key.Width * key.Height;
     }
 
     // On the worker thread, which touches nothing of the cache's but the gated queues, and of a sprite only its painting. The

@@ -32,9 +32,9 @@ public sealed class MatchSearch
     {
         get
         {
-            var now = (MatchesFound, MathF.Round(GamesFound));
-            if (now != shown)
-                (shown, text) = (now, $"{Invariant.Text(now.MatchesFound)}/{Invariant.Text(now.Item2)}");
+            var (matches, games) = (MatchesFound, MathF.Round(GamesFound));
+            if ((matches, games) != shown)
+                (shown, text) = ((matches, games), $"{Invariant.Text(matches)}/{Invariant.Text(games)}");
             return text;
         }
     }
