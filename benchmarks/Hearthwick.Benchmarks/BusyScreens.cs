@@ -14,7 +14,7 @@ public static class BusyScreens
     {
         if (screen == BusyScreen.Raid)
             return SetOff();
-        var player = Player.WithRealm(new PlayerOptions { Width = 540, Height = 960 });
+        var player = Player.WithRealm(new PlayerOptions { Width = 540, Height = 960, PreloadPictures = true });
         var civData = player.Realm.civData;
         player.Own([
             .. civData.upgradeData.Take(20).Select(upgrade => (upgrade.id, 1f)),
@@ -42,7 +42,7 @@ public static class BusyScreens
     /// <summary>A small army at the moment its raid is chosen, with the search, the battle and the zoom back still to come.</summary>
     private static Player SetOff()
     {
-        var player = Warlord.Launch(soldiers: 40, new PlayerOptions { Width = 540, Height = 960 });
+        var player = Warlord.Launch(soldiers: 40, new PlayerOptions { Width = 540, Height = 960, PreloadPictures = true });
         player.Own(("archer", 30), ("knight", 20), ("dragon", 10), ("farmer", 50));
         player.SearchForMatch();
         return player;

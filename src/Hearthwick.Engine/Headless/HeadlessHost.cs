@@ -29,7 +29,7 @@ public sealed class HeadlessHost : IClipboard, IDisposable
             Gamepad = Devices,
             Gyroscope = Devices,
             Vibrator = Devices,
-            PreloadPictures = false,
+            PreloadPictures = options.PreloadPictures,
         };
         Stage = new Stage(services with { AssetsDir = options.AssetsDir ?? services.AssetsDir });
         Stage.Resize(options.Width, options.Height);

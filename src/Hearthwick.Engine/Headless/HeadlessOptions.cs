@@ -13,4 +13,10 @@ public sealed record HeadlessOptions
     public int Width { get; init; } = 640;
     public int Height { get; init; } = 1136;
     public string? AssetsDir { get; init; }
+
+    /// <summary>
+    /// When on, the game's pictures are read while it loads, as in the window, rather than each as it is first drawn. Off by
+    /// default, so that a test launches quickly.
+    /// </summary>
+    public bool PreloadPictures { get; init; }
 }

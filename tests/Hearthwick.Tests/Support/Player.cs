@@ -196,6 +196,7 @@ public sealed class Player : IDisposable
             Device = new Device(deviceId, options.Language),
             Width = options.Width,
             Height = options.Height,
+            PreloadPictures = options.PreloadPictures,
         });
         Host.Network.Reachable = options.ServerReachable;
         options.BeforeLaunch?.Invoke(Host);

@@ -26,6 +26,9 @@ public sealed record PlayerOptions
     /// <summary>When on, a launch returns at once and leaves the splash to the test.</summary>
     public bool StopAtSplash { get; init; }
 
+    /// <summary>When on, the game's pictures are read while it loads, as in the window.</summary>
+    public bool PreloadPictures { get; init; }
+
     /// <summary>Writes entries into the store before the first launch.</summary>
     public Action<Saver>? Stored { get; init; }
 
