@@ -59,7 +59,11 @@ public sealed class BattleMarch
                 sprite.Prepare(stage, TheCanvas.ScaleFactor, Zoom);
         }
         dust.Prepare(Zoom);
-        PrepareLandscape(slides.SettledZoom(Zoom));
+        // Also where the zoom back will rest, if the zoom has settled by then: painted beside the march's light frames, not
+        // beside the dear one in which the fight ends.
+        var settled = slides.SettledZoom(Zoom);
+        PrepareLandscape(settled);
+        PrepareLandscape(slides.SettledZoom(1, from: settled));
         (clashed, zoomed) = (false, false);
         tasks.Restart(nameof(MoveSprites), March());
 

@@ -35,6 +35,7 @@ public sealed class RaidDisplay(Node ui, Backdrop backdrop, RaidBanner banner, R
         sounds.BattleEnded.Play();
         sounds.FadeOutBattle();
         banner.Hide();
+        // Painted already at set-off unless the fight ended before the zoom settled.
         backdrop.Battle.PrepareLandscape(backdrop.Slides.SettledZoom(1, from: backdrop.Slides.Zoom));
         backdrop.Slides.BackdropZoom(1);
         Slide();
