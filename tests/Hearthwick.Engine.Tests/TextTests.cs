@@ -78,6 +78,40 @@ public sealed class TextTests
         Assert.Equal(width, label.PreferredWidth);
     }
 
+    [Theory]
+    [InlineData(640, 1136)]
+    [InlineData(519, 921)]
+    public void ACountDrawnLetterByLetterLooksAsARunOfItWouldAndIsRedrawnWhereItChanges(int width, int height)
+    {
+        var style = new TextStyle(34, Color.White) { Outline = Color.Black, OutlineWidth = 1.3f };
+        var (count, asRuns) = (new Label("Count", style with { LetterByLetter = true }), new Label("Count", style));
+        using var letters = Shown(count);
+        using var runs = Shown(asRuns);
+        using var kept = new SKBitmap(width, height);
+        using var canvas = new SKCanvas(kept);
+
+        // Growing by a digit, digits trading places, a count that shrinks to fit, and back.
+        foreach (var text in new[] { "0/0", "1/19", "1/91", "3/1487", "4/1487", "123456789/123456789", "4/1488" })
+        {
+            count.Write(text);
+            asRuns.Text = text;
+            letters.Step();
+            runs.Step();
+            // Only what changed is drawn over the frame before.
+            letters.Stage.DrawChanges(canvas);
+            using var whole = runs.Capture();
+            Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), text);
+        }
+
+        HeadlessHost Shown(Label label)
+        {
+            var host = new HeadlessHost(new HeadlessOptions { Width = width, Height = height });
+            host.Stage.Scene.Add(new Canvas("UI") { label.AtTopLeft(110.3f, 200.6f, 300, 40) });
+            host.Step();
+            return host;
+        }
+    }
+
     /// <summary>Twice the inked area over the length of its edges: the mean thickness of the strokes, in pixels.</summary>
     private static double StrokeWidth(string text, FontWeight weight)
     {

@@ -16,11 +16,11 @@ sealed class ShapedText
     /// <summary>The width of the longest line after the last <see cref="Break"/>.</summary>
     public float Width { get; private set; }
 
-    public void Shape(string text, TextStyle style, Fonts fonts)
+    public void Shape(ReadOnlySpan<char> text, TextStyle style, Fonts fonts)
     {
         Letters.Clear();
-        if (!style.RichText) Add(new TextSpan(text), style.Weight, fonts);
-        else foreach (var span in RichText.Parse(text)) Add(span, style.Weight, fonts);
+        if (!style.RichText) Add(text, false, null, style.Weight, fonts);
+        else foreach (var span in RichText.Parse(new string(text))) Add(span.Text, span.Bold, span.Color, style.Weight, fonts);
     }
 
     /// <summary>Fills <see cref="Lines"/>; false when a word had to be split.</summary>
@@ -143,15 +143,15 @@ sealed class ShapedText
         return index;
     }
 
-    void Add(TextSpan span, FontWeight weight, Fonts fonts)
+    void Add(ReadOnlySpan<char> text, bool bold, Color? color, FontWeight weight, Fonts fonts)
     {
-        if (span.Bold) weight = weight == FontWeight.Medium ? FontWeight.Bold : FontWeight.ExtraBold;
-        foreach (var rune in span.Text.EnumerateRunes())
+        if (bold) weight = weight == FontWeight.Medium ? FontWeight.Bold : FontWeight.ExtraBold;
+        foreach (var rune in text.EnumerateRunes())
         {
             var unseen = Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format
                 || rune.Value is >= 0xFE00 and <= 0xFE0F;
             var glyph = unseen ? fonts.GlyphFor(new Rune(' '), weight) with { Advance = 0 } : fonts.GlyphFor(rune, weight);
-            Letters.Add(new Letter(rune, glyph, span.Color));
+            Letters.Add(new Letter(rune, glyph, color));
         }
     }
 

@@ -7,7 +7,7 @@ public static class ShownLines
     /// <summary>The lines that a label shows of its text in its box, as it is laid out now.</summary>
     public static IReadOnlyList<string> LinesShown(this Label label)
     {
-        if (label.Layout is not { } layout || label.Text.Length == 0) return [];
+        if (label.Layout is not { } layout || label.Characters.Length == 0) return [];
         layout.SizeIn(label.Size);
         var letters = layout.Shaped.Letters;
         return

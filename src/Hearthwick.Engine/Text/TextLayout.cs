@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using SkiaSharp;
 
 namespace Hearthwick.Engine;
@@ -15,9 +16,19 @@ sealed class TextLayout
     // Keeps a text from wrapping in a box of exactly its own width.
     const float Slack = 0.01f;
 
-    readonly List<(SKTextBlob Blob, Color? Color)> runs = [];
+    // Past this, the drawings of characters kept for a text drawn letter by letter all go and those still shown come back.
+    const int LettersKept = 128;
+
+    readonly List<Run> runs = [];
+    // The drawing of each character of a text drawn letter by letter, at the size it was last fitted to.
+    readonly Dictionary<(SKFont Font, ushort Id), SKTextBlob?> letters = [];
+    float lettersSize;
+    bool runsAreLetters;
     TextStyle style = null!;
-    string? text;
+    Fonts fonts = null!;
+    // Kept as characters, so that a text written anew into the same room is compared and shaped without a string.
+    char[] text = [];
+    int length;
     float size;
     float naturalWidth;
     (float Width, float Height)? measured;
@@ -26,11 +37,19 @@ sealed class TextLayout
     public ShapedText Shaped { get; } = new();
     public float NaturalWidth => naturalWidth * size;
 
-    public void Set(string newText, TextStyle newStyle, float newSize, Fonts fonts)
+    public void Set(ReadOnlySpan<char> newText, TextStyle newStyle, float newSize, Fonts fonts)
     {
-        if (newText == text && ReferenceEquals(newStyle, style) && newSize == size) return;
-        (text, style, size, measured, runsFor) = (newText, newStyle, newSize, null, null);
-        Shaped.Shape(text, style, fonts);
+        if (newText.SequenceEqual(text.AsSpan(0, length)) && ReferenceEquals(newStyle, style) && newSize == size) return;
+        if (newText.Length > text.Length) text = new char[Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)newText.Length))];
+        newText.CopyTo(text);
+        (length, style, size, this.fonts, measured, runsFor) = (newText.Length, newStyle, newSize, fonts, null, null);
+        // A count that grows by a digit finds the room for it made.
+        if (style.LetterByLetter)
+        {
+            Shaped.Letters.EnsureCapacity(text.Length);
+            runs.EnsureCapacity(text.Length);
+        }
+        Shaped.Shape(newText, style, fonts);
         Shaped.Break(float.PositiveInfinity);
         naturalWidth = Shaped.Width;
     }
@@ -57,11 +76,13 @@ sealed class TextLayout
         }
     }
 
-    public List<(SKTextBlob Blob, Color? Color)> RunsIn(Vector2 box)
+    /// <summary>The runs of glyphs that show the text in the box, each to be drawn at its place in the box.</summary>
+    public List<Run> RunsIn(Vector2 box)
     {
         if (runsFor == box) return runs;
         runsFor = box;
-        foreach (var run in runs) run.Blob.Dispose();
+        if (!runsAreLetters)
+            foreach (var run in runs) run.Blob.Dispose();
         runs.Clear();
 
         var fitted = SizeIn(box);
@@ -69,10 +90,14 @@ sealed class TextLayout
         var spare = box.Y - Shaped.Lines.Count * lineHeight;
         var top = spare < 0 && box.Y > 0 && style.Shrink ? spare / 2 : spare * Share(style.VerticalAlign);
         var baseline = top + (lineHeight + CapHeight * fitted) / 2;
-        using var builder = new SKTextBlobBuilder();
+        runsAreLetters = style.LetterByLetter;
+        if (runsAreLetters) KeepLettersFor(fitted);
+        using var builder = runsAreLetters ? null : new SKTextBlobBuilder();
         foreach (var line in Shaped.Lines)
         {
-            AddRuns(builder, line, new SKPoint((box.X - line.Width * fitted) * Share(style.Align), baseline), fitted);
+            var pen = new SKPoint((box.X - line.Width * fitted) * Share(style.Align), baseline);
+            if (builder is null) AddLetters(line, pen, fitted);
+            else AddRuns(builder, line, pen, fitted);
             baseline += lineHeight;
         }
         return runs;
@@ -99,7 +124,43 @@ sealed class TextLayout
                 run.Positions[i - start] = pen.X;
                 pen.X += letters[i].Glyph.Advance * fontSize;
             }
-            if (builder.Build() is { } blob) runs.Add((blob, color));
+            if (builder.Build() is { } blob) runs.Add(new Run(blob, color, Vector2.Zero));
         }
     }
+
+    // Kept only at the one size, since a text that changes every frame rarely changes size too. The digits are drawn as soon as
+    // the size is known, since a count shows most of them within its first frames.
+    void KeepLettersFor(float fontSize)
+    {
+        if (fontSize == lettersSize && letters.Count <= LettersKept) return;
+        foreach (var blob in letters.Values) blob?.Dispose();
+        letters.Clear();
+        lettersSize = fontSize;
+        for (var digit = '0'; digit <= '9'; digit++) LetterFor(fonts.GlyphFor(new Rune(digit), style.Weight), fontSize);
+    }
+
+    // Each glyph is drawn at the pen from a drawing of it at the box's origin, whose place the matrix then carries: the
+    // same pixels as a run of them would give.
+    void AddLetters(ShapedText.Line line, SKPoint pen, float fontSize)
+    {
+        var shaped = Shaped.Letters;
+        for (var i = line.Start; i < line.End; i++)
+        {
+            var (glyph, color) = (shaped[i].Glyph, shaped[i].Color);
+            if (LetterFor(glyph, fontSize) is { } blob) runs.Add(new Run(blob, color, new Vector2(pen.X, pen.Y)));
+            pen.X += glyph.Advance * fontSize;
+        }
+    }
+
+    SKTextBlob? LetterFor(Glyph glyph, float fontSize)
+    {
+        if (letters.TryGetValue((glyph.Font, glyph.Id), out var known)) return known;
+        using var builder = new SKTextBlobBuilder();
+        glyph.Font.Size = fontSize;
+        var run = builder.AllocateRawHorizontalRun(glyph.Font, 1, 0);
+        (run.Glyphs[0], run.Positions[0]) = (glyph.Id, 0);
+        return letters[(glyph.Font, glyph.Id)] = builder.Build();
+    }
+
+    public readonly record struct Run(SKTextBlob Blob, Color? Color, Vector2 At);
 }

@@ -24,4 +24,10 @@ public sealed record TextStyle(float Size, Color Color)
 
     /// <summary>Reads the tags of <see cref="Engine.RichText"/>. Off, every character is shown as it is.</summary>
     public bool RichText { get; init; }
+
+    /// <summary>
+    /// Draws each letter by itself, from a drawing of its character made once, for a text such as a running count that changes
+    /// nearly every frame: showing a new one then allocates nothing. It looks the same, at two calls a letter.
+    /// </summary>
+    public bool LetterByLetter { get; init; }
 }

@@ -1,10 +1,40 @@
+using System.Numerics;
+
 namespace Hearthwick.Engine;
 
 public sealed class Label(string name, TextStyle style, string text = "") : Node(name)
 {
     TextLayout? layout;
+    // What Write wrote last; the text is made a string of only when read.
+    char[] written = [];
+    int writtenLength;
+    string? text = text;
 
-    public string Text { get; set => Change(ref field, value); } = text;
+    public string Text
+    {
+        get => text ??= new string(written, 0, writtenLength);
+        set
+        {
+            if (!Characters.SequenceEqual(value)) InvalidateLayout();
+            text = value;
+        }
+    }
+
+    /// <summary>
+    /// Sets the text from characters, as a count written anew each frame: kept in the room of the last, so that, with a style
+    /// that draws it <see cref="TextStyle.LetterByLetter"/>, showing it allocates nothing unless <see cref="Text"/> is read.
+    /// </summary>
+    public void Write(ReadOnlySpan<char> characters)
+    {
+        if (characters.SequenceEqual(Characters)) return;
+        if (characters.Length > written.Length)
+            written = new char[Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)characters.Length))];
+        characters.CopyTo(written);
+        (writtenLength, text) = (characters.Length, null);
+        InvalidateLayout();
+    }
+
+    internal ReadOnlySpan<char> Characters => text is null ? written.AsSpan(0, writtenLength) : text;
     public float FontSize { get; set => Change(ref field, value); } = style.Size;
     public Color Color { get; set; } = style.Color;
 
@@ -36,28 +66,32 @@ public sealed class Label(string name, TextStyle style, string text = "") : Node
         get
         {
             if (Stage is null) return null;
-            (layout ??= new TextLayout()).Set(Text, Style, FontSize, Stage.Fonts);
+            (layout ??= new TextLayout()).Set(Characters, Style, FontSize, Stage.Fonts);
             return layout;
         }
     }
 
     protected internal override float ContentWidth() => PreferredWidth;
 
-    protected internal override float ContentHeight(float width) => Text.Length == 0 ? 0 : Layout?.HeightAt(width) ?? 0;
+    protected internal override float ContentHeight(float width) => Characters.Length == 0 ? 0 : Layout?.HeightAt(width) ?? 0;
 
     protected internal override void Draw(Painter painter, ref DrawContext context)
     {
-        if (!Enabled || Text.Length == 0 || Layout is not { } text) return;
-        var runs = text.RunsIn(context.Size);
+        if (!Enabled || Characters.Length == 0 || Layout is not { } shown) return;
+        var runs = shown.RunsIn(context.Size);
         if (Style.OutlineWidth > 0 && context.TextColor is null)
         {
             // Fades faster than the letters, which would otherwise darken as it shows through them.
             var outline = Style.Outline.Faded(Color.A * Color.A);
-            foreach (var run in runs) painter.DrawText(run.Blob, context, outline, Style.OutlineWidth);
+            foreach (var run in runs) painter.DrawText(run.Blob, At(context, run), outline, Style.OutlineWidth);
         }
         foreach (var run in runs)
-            painter.DrawText(run.Blob, context, context.TextColor?.Faded(Color.A) ?? run.Color?.Faded(Color.A) ?? Color);
+            painter.DrawText(run.Blob, At(context, run), context.TextColor?.Faded(Color.A) ?? run.Color?.Faded(Color.A) ?? Color);
     }
 
-    protected override void OnCopied() => layout = null;
+    static DrawContext At(in DrawContext context, TextLayout.Run run) =>
+        run.At == Vector2.Zero ? context : context.Part(run.At.X, run.At.Y, context.Size.X, context.Size.Y);
+
+    // The copy writes into a room of its own.
+    protected override void OnCopied() => (layout, text, written, writtenLength) = (null, Text, [], 0);
 }

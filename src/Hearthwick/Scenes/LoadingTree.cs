@@ -16,7 +16,8 @@ public static class LoadingTree
             new Image("LoadingCard", Theme.Sheet).AtCentre(0, 0, 460, 280),
             Spinner("LoadingWheel", resources).AtCentre(0, 56, 104, 104),
             new Label("LoadingText", Pulsing.At(40)).AtCentre(0, -40, 420, 50),
-            new Label("LoadingMatchText", Pulsing).AtCentre(0, -90, 420, 40),
+            // The search's count, which changes nearly every frame.
+            new Label("LoadingMatchText", Pulsing with { LetterByLetter = true }).AtCentre(0, -90, 420, 40),
         };
         (overlay.Sprite, overlay.Color) = (Sprite.Solid, Theme.Scrim);
         overlay.Clicked += () => overlay.Active = false;

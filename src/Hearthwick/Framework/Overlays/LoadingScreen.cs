@@ -13,8 +13,8 @@ public sealed class LoadingScreen(ILoadingView? view, TaskRunner tasks, Clock cl
 
     public void LoadingExit(string TheText, string MatchText = "") => Show(LoadingKind.Exit, TheText, MatchText);
 
-    /// <summary>Sets the second line, as it is.</summary>
-    public void LoadingMatchTextSet(string TheText) => view?.LoadingMatchText.Text = TheText;
+    /// <summary>Sets the second line, as it is, from characters that the caller may write anew for the next.</summary>
+    public void LoadingMatchTextSet(ReadOnlySpan<char> TheText) => view?.LoadingMatchText.Write(TheText);
 
     public void Hide() => LoadingMenu?.Active = false;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hearthwick.Engine;
 using Hearthwick.Framework;
 
@@ -25,17 +26,29 @@ public sealed class MatchSearch
     public bool IsDone => MatchesFound >= MatchesToFind;
 
     private (int Matches, float Games) shown = (-1, -1);
-    private string text = "";
+    private readonly char[] text = new char[32];
+    private int length;
 
-    /// <summary>Written anew only when one of its numbers changes, so that a frame of the search in which neither does allocates nothing.</summary>
-    public string Text
+    /// <summary>
+    /// "matches/games", written anew into the same room only when one of its numbers changes, so that no frame of the search
+    /// allocates for it.
+    /// </summary>
+    public ReadOnlySpan<char> Text
     {
         get
         {
             var (matches, games) = (MatchesFound, MathF.Round(GamesFound));
             if ((matches, games) != shown)
-                (shown, text) = ((matches, games), $"{Invariant.Text(matches)}/{Invariant.Text(games)}");
-            return text;
+            {
+                shown = (matches, games);
+                // As Invariant.Text writes them, the room holding the longest of both. Not interpolated: with a culture given, that
+                // allocates.
+                matches.TryFormat(text, out var written, default, CultureInfo.InvariantCulture);
+                text[written++] = '/';
+                games.TryFormat(text.AsSpan(written), out var digits, "G7", CultureInfo.InvariantCulture);
+                length = written + digits;
+            }
+            return text.AsSpan(0, length);
         }
     }
 

@@ -19,7 +19,7 @@ public sealed class Matchmaking(
     private IEnumerator<Wait> StartRaid(int CivSize)
     {
         var search = new MatchSearch(stage.Rng);
-        loading.LoadingExit(herald.L("Finding match"), search.Text);
+        loading.LoadingExit(herald.L("Finding match"), search.Text.ToString());
         var request = server.Send(server.Requests.Raid());
 
         while (request.Error is null && !search.IsDone)

@@ -67,7 +67,7 @@ public sealed class BattleAllocationTests
     }
 
     [Fact]
-    public void FramesOfTheSearchForARivalAllocateOnlyWhenItsCountChanges()
+    public void FramesOfTheSearchForARivalAllocateOnlyInTheirTicksAlsoWhenItsCountChanges()
     {
         using var player = Warlord.Launch(soldiers: 30);
         player.Own(("farmer", 50));
@@ -81,19 +81,20 @@ public sealed class BattleAllocationTests
             stage.Draw(surface.Canvas);
         }
 
-        var (still, allocating) = (0, 0);
+        var (changing, still, allocating) = (0, 0, 0);
         while (!player.Raid.raiding)
         {
             var (count, food, before) = (player.Text("LoadingMatchText"), player["food"].owned, GC.GetAllocatedBytesForCurrentThread());
             player.Host.Step();
             stage.Draw(surface.Canvas);
             var allocated = GC.GetAllocatedBytesForCurrentThread() > before;
-            if (player.Raid.raiding || player.Text("LoadingMatchText") != count || player["food"].owned != food)
+            if (player.Raid.raiding || player["food"].owned != food)
                 continue;
-            still++;
+            (changing, still) = player.Text("LoadingMatchText") == count ? (changing, still + 1) : (changing + 1, still);
             allocating += allocated ? 1 : 0;
         }
-        Assert.True(still > 20, $"{still} frames in which the count stood still");
+        // The count changes in most frames, and stands still while the games found rise slowly.
+        Assert.True(changing > 60 && still > 0, $"{changing} frames in which the count changed, {still} in which it stood still");
         Assert.Equal(0, allocating);
     }
 
