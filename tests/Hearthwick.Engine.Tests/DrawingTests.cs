@@ -198,6 +198,34 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void APicturePaintedAheadIsKeptForAMinuteFromTheLastTimeItIsAskedFor()
+    {
+        using var ahead = new Watched(holdOthers: false);
+        var image = new Image("Late", ahead).AtTopLeft(10, 10, 90, 90).Hidden();
+        using var bench = new Bench(image);
+        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
+        bench.Stage.Prepare(ahead, new Vector2(90), 1, 1, Color.White, exactly: true);
+        bench.Stage.FinishPreparing();
+        Frames(5000);
+        // The next battle asks for it again, still undrawn, and draws it well within a minute of that.
+        bench.Stage.Prepare(ahead, new Vector2(90), 1, 1, Color.White, exactly: true);
+        Frames(2500);
+
+        image.Active = true;
+        Assert.Equal(SKColors.Blue, bench.Pixel(10 + 45, 10 + 45));
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, ahead.PaintedBy);
+
+        void Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                bench.Host.Step();
+                bench.Stage.DrawChanges(surface.Canvas);
+            }
+        }
+    }
+
+    [Fact]
     public void FramesThatTakeInMorePaintingsAheadThanTheCacheHeldAllocateNothing()
     {
         var (first, next) = (new Framed(), new Framed());

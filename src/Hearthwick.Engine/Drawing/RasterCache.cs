@@ -8,8 +8,9 @@ namespace Hearthwick.Engine;
 /// past them, those unused the longest go until a quarter is free, and only the pictures of the frame just drawn may stay over.
 /// What is asked for ahead is painted on a worker thread and taken in at the start of a frame; a frame that needs one of them
 /// first waits for it rather than paint it again. Those come into the bound only once drawn, so that taking them in never evicts
-/// what is still in use; while they wait to be drawn they age like the rest, and hold no more than as many pixels again. One not
-/// drawn within a minute of frames was asked for by a battle that went another way, and goes.
+/// what is still in use; while they wait to be drawn they age like the rest, from when they were last asked for, and hold no more
+/// than as many pixels again. One not drawn within a minute of frames of that was asked for by a battle that went another way,
+/// and goes.
 /// </summary>
 sealed class RasterCache : IDisposable
 {
@@ -126,7 +127,13 @@ sealed class RasterCache : IDisposable
     {
         if (tint != 0) PaintAhead(sprite, size, pixelSize, 0);
         var key = KeyFor(sprite, size, pixelSize, tint);
-        if (entries.ContainsKey(key) || !ahead.Add(key)) return;
+        if (entries.TryGetValue(key, out var known))
+        {
+            // Asked for again before it was drawn, as by the next battle: its minute starts anew.
+            if (known.Waiting) known.LastUsed = frame;
+            return;
+        }
+        if (!ahead.Add(key)) return;
         Reserve();
         lock (gate)
         {
