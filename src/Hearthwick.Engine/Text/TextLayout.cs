@@ -27,8 +27,7 @@ sealed class TextLayout
     TextStyle style = null!;
     Fonts fonts = null!;
     // Kept as characters, so that a text written anew into the same room is compared and shaped without a string.
-    char[] text = [];
-    int length;
+    CharacterRoom text;
     float size;
     float naturalWidth;
     (float Width, float Height)? measured;
@@ -39,15 +38,14 @@ sealed class TextLayout
 
     public void Set(ReadOnlySpan<char> newText, TextStyle newStyle, float newSize, Fonts fonts)
     {
-        if (newText.SequenceEqual(text.AsSpan(0, length)) && ReferenceEquals(newStyle, style) && newSize == size) return;
-        if (newText.Length > text.Length) text = new char[Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)newText.Length))];
-        newText.CopyTo(text);
-        (length, style, size, this.fonts, measured, runsFor) = (newText.Length, newStyle, newSize, fonts, null, null);
+        if (newText.SequenceEqual(text.Span) && ReferenceEquals(newStyle, style) && newSize == size) return;
+        text.Set(newText);
+        (style, size, this.fonts, measured, runsFor) = (newStyle, newSize, fonts, null, null);
         // A count that grows by a digit finds the room for it made.
         if (style.LetterByLetter)
         {
-            Shaped.Letters.EnsureCapacity(text.Length);
-            runs.EnsureCapacity(text.Length);
+            Shaped.Letters.EnsureCapacity(text.Capacity);
+            runs.EnsureCapacity(text.Capacity);
         }
         Shaped.Shape(newText, style, fonts);
         Shaped.Break(float.PositiveInfinity);

@@ -6,13 +6,12 @@ public sealed class Label(string name, TextStyle style, string text = "") : Node
 {
     TextLayout? layout;
     // What Write wrote last; the text is made a string of only when read.
-    char[] written = [];
-    int writtenLength;
+    CharacterRoom written;
     string? text = text;
 
     public string Text
     {
-        get => text ??= new string(written, 0, writtenLength);
+        get => text ??= new string(written.Span);
         set
         {
             if (!Characters.SequenceEqual(value)) InvalidateLayout();
@@ -27,14 +26,12 @@ public sealed class Label(string name, TextStyle style, string text = "") : Node
     public void Write(ReadOnlySpan<char> characters)
     {
         if (characters.SequenceEqual(Characters)) return;
-        if (characters.Length > written.Length)
-            written = new char[Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)characters.Length))];
-        characters.CopyTo(written);
-        (writtenLength, text) = (characters.Length, null);
+        written.Set(characters);
+        text = null;
         InvalidateLayout();
     }
 
-    internal ReadOnlySpan<char> Characters => text is null ? written.AsSpan(0, writtenLength) : text;
+    internal ReadOnlySpan<char> Characters => text is null ? written.Span : text;
     public float FontSize { get; set => Change(ref field, value); } = style.Size;
     public Color Color { get; set; } = style.Color;
 
@@ -93,5 +90,5 @@ public sealed class Label(string name, TextStyle style, string text = "") : Node
         run.At == Vector2.Zero ? context : context.Part(run.At.X, run.At.Y, context.Size.X, context.Size.Y);
 
     // The copy writes into a room of its own.
-    protected override void OnCopied() => (layout, text, written, writtenLength) = (null, Text, [], 0);
+    protected override void OnCopied() => (layout, text, written) = (null, Text, default);
 }
