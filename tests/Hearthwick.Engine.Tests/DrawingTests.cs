@@ -179,26 +179,24 @@ public sealed class DrawingTests
     [Fact]
     public void APicturePaintedAheadThatNoFrameDrawsForAMinuteIsLetGo()
     {
-        using var ahead = new Watched(holdOthers: false);
-        var image = new Image("Late", ahead).AtTopLeft(10, 10, 90, 90).Hidden();
-        using var bench = new Bench(image);
-        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
-        bench.Stage.Prepare(ahead, new Vector2(90), 1, 1, Color.White, exactly: true);
-        bench.Stage.FinishPreparing();
         // Two minutes of frames in which nothing changes.
-        for (var frame = 0; frame <= 2 * 3600; frame++)
-        {
-            bench.Host.Step();
-            bench.Stage.DrawChanges(surface.Canvas);
-        }
-
-        image.Active = true;
-        Assert.Equal(SKColors.Blue, bench.Pixel(10 + 45, 10 + 45));
-        Assert.Contains(Environment.CurrentManagedThreadId, ahead.PaintedBy);
+        var paintedBy = PaintedAheadAndDrawnAt(2 * 3600 + 1);
+        Assert.Contains(Environment.CurrentManagedThreadId, paintedBy);
     }
 
     [Fact]
     public void APicturePaintedAheadIsKeptForAMinuteFromTheLastTimeItIsAskedFor()
+    {
+        // The next battle asks for it again, still undrawn, and draws it well within a minute of that.
+        var paintedBy = PaintedAheadAndDrawnAt(7500, askedAgainAt: 5000);
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, paintedBy);
+    }
+
+    /// <summary>
+    /// The threads that painted a hidden picture asked for ahead, once it is shown after that many frames drawn where they
+    /// changed, and asked for again at the frame given.
+    /// </summary>
+    static int[] PaintedAheadAndDrawnAt(int frames, int askedAgainAt = -1)
     {
         using var ahead = new Watched(holdOthers: false);
         var image = new Image("Late", ahead).AtTopLeft(10, 10, 90, 90).Hidden();
@@ -206,23 +204,16 @@ public sealed class DrawingTests
         using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
         bench.Stage.Prepare(ahead, new Vector2(90), 1, 1, Color.White, exactly: true);
         bench.Stage.FinishPreparing();
-        Frames(5000);
-        // The next battle asks for it again, still undrawn, and draws it well within a minute of that.
-        bench.Stage.Prepare(ahead, new Vector2(90), 1, 1, Color.White, exactly: true);
-        Frames(2500);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            if (frame == askedAgainAt) bench.Stage.Prepare(ahead, new Vector2(90), 1, 1, Color.White, exactly: true);
+            bench.Host.Step();
+            bench.Stage.DrawChanges(surface.Canvas);
+        }
 
         image.Active = true;
         Assert.Equal(SKColors.Blue, bench.Pixel(10 + 45, 10 + 45));
-        Assert.DoesNotContain(Environment.CurrentManagedThreadId, ahead.PaintedBy);
-
-        void Frames(int count)
-        {
-            for (var frame = 0; frame < count; frame++)
-            {
-                bench.Host.Step();
-                bench.Stage.DrawChanges(surface.Canvas);
-            }
-        }
+        return ahead.PaintedBy;
     }
 
     [Fact]
