@@ -10,11 +10,14 @@ public static class BusyScreens
     private static readonly string[] Troops = ["soldier", "archer", "knight", "dragon"];
     private static readonly string[] Buildings = ["tent", "hut", "house", "mansion", "barn", "woodstock", "stonestock"];
 
+    // As the window reads the game's pictures while it loads.
+    private static readonly PlayerOptions Options = new() { Width = 540, Height = 960, PreloadPictures = true };
+
     public static Player Open(BusyScreen screen)
     {
         if (screen == BusyScreen.Raid)
             return SetOff();
-        var player = Player.WithRealm(new PlayerOptions { Width = 540, Height = 960, PreloadPictures = true });
+        var player = Player.WithRealm(Options);
         var civData = player.Realm.civData;
         player.Own([
             .. civData.upgradeData.Take(20).Select(upgrade => (upgrade.id, 1f)),
@@ -42,7 +45,7 @@ public static class BusyScreens
     /// <summary>A small army at the moment its raid is chosen, with the search, the battle and the zoom back still to come.</summary>
     private static Player SetOff()
     {
-        var player = Warlord.Launch(soldiers: 40, new PlayerOptions { Width = 540, Height = 960, PreloadPictures = true });
+        var player = Warlord.Launch(soldiers: 40, Options);
         player.Own(("archer", 30), ("knight", 20), ("dragon", 10), ("farmer", 50));
         player.SearchForMatch();
         return player;
