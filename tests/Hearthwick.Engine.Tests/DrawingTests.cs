@@ -126,6 +126,39 @@ public sealed class DrawingTests
         }
     }
 
+    [Theory]
+    [InlineData("stretched", 0f, 1f)]
+    [InlineData("turned", 33f, 1f)]
+    [InlineData("turned and mirrored", -70f, -1f)]
+    public void AStretchedPictureDrawnOnlyWhereItPaintsShowsWhatDrawingItWholeWould(string _, float degrees, float mirror)
+    {
+        // The same cloud, once on a clear raster that is drawn only around the cloud, once on one whose margin is all but clear,
+        // which is drawn whole: they may differ by that faint margin and no more.
+        using var clear = Shown(new Cloud(margin: SKColors.Transparent));
+        using var faint = Shown(new Cloud(margin: new SKColor(255, 255, 255, 1)));
+        var (most, painted) = (0, 0);
+        for (var y = 0; y < clear.Height; y++)
+        {
+            for (var x = 0; x < clear.Width; x++)
+            {
+                var (a, b) = (clear.GetPixel(x, y), faint.GetPixel(x, y));
+                painted += a == SKColors.Green ? 0 : 1;
+                most = Math.Max(most, Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))));
+            }
+        }
+        Assert.InRange(painted, 5_000, 60_000);
+        Assert.InRange(most, 0, 1);
+
+        SKBitmap Shown(Sprite cloud)
+        {
+            using var bench = new Bench(
+                new Image("Meadow", new Color(0, 0.5f, 0)).AtTopLeft(0, 0, 640, 1136),
+                new Image("Cloud", cloud) { Stretches = true, LocalEulerAngles = new(0, 0, degrees), LocalScale = new(mirror, 1.3f, 1) }
+                    .AtTopLeft(137.3f, 211.6f, 170, 150));
+            return bench.Host.Capture();
+        }
+    }
+
     [Fact]
     public void APicturePaintedAheadIsWaitedForByTheFrameThatDrawsItAndNeverPaintedTwice()
     {
@@ -289,6 +322,22 @@ public sealed class DrawingTests
             using var paint = new SKPaint { Color = SKColors.Blue };
             canvas.DrawColor(SKColors.Red);
             canvas.DrawRect(size.X / 3, size.Y / 3, size.X / 3, size.Y / 3, paint);
+        }
+    }
+
+    /// <summary>A blob with a red rim well inside a margin of the given colour.</summary>
+    sealed class Cloud(SKColor margin) : Sprite
+    {
+        public override Vector2 Size => new(100, 80);
+
+        public override void Paint(SKCanvas canvas, Vector2 size)
+        {
+            canvas.DrawColor(margin);
+            using var face = new SKPaint { Color = SKColors.Wheat, IsAntialias = true };
+            using var rim = new SKPaint { Color = SKColors.Red, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3 };
+            var oval = new SKRect(size.X * 0.2f, size.Y * 0.3f, size.X * 0.85f, size.Y * 0.75f);
+            canvas.DrawOval(oval, face);
+            canvas.DrawOval(oval, rim);
         }
     }
 

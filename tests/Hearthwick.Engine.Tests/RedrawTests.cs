@@ -84,14 +84,18 @@ public sealed class RedrawTests
         }
     }
 
-    [Fact]
-    public void WhatOpaquePicturesCoverIsNotDrawnAndTheFrameStaysTheSame()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatOpaquePicturesCoverIsNotDrawnAndTheFrameStaysTheSame(bool zooming)
     {
         // A plate drifting out from under a solid lid, and a smaller one drifting about under an opaque board, at the end alone,
-        // so that the board covers every changed pixel.
+        // so that the board covers every changed pixel. A zooming board is filtered from a raster opaque only below its top.
         var drifting = new Image("Drifting", new Plate(Red, 6)).AtTopLeft(40, 40, 120, 120);
         var buried = new Image("Buried", new Plate(Color.White, 4)).AtTopLeft(230, 60, 40, 40);
-        var board = new Image("Board", new Gradient(Blue, Red)).AtTopLeft(200, 20, 200, 150);
+        var board = zooming
+            ? new Image("Board", new Hill()) { Stretches = true }.AtTopLeft(190, -60, 220, 240)
+            : new Image("Board", new Gradient(Blue, Red)).AtTopLeft(200, 20, 200, 150);
         var lid = new Image("Lid", Blue).AtTopLeft(20, 100, 150, 40);
         using var bench = new Bench(drifting, buried, board, lid);
         using var shown = new SKBitmap(bench.Stage.Screen.WindowWidth, bench.Stage.Screen.Height);
@@ -104,6 +108,7 @@ public sealed class RedrawTests
             if (frame < 30) drifting.AnchoredPosition += new Vector2(3, 1);
             buried.AnchoredPosition += new Vector2(frame % 2 == 0 ? 7 : -6, 0);
             if (frame == 20) lid.Active = false;
+            if (zooming) board.LocalScale = new Vector3(1 + frame * 0.004f);
             bench.Host.Step();
             if (bench.Stage.Changes().Count == 0) continue;
             bench.Stage.DrawChanges(canvas);
@@ -118,6 +123,16 @@ public sealed class RedrawTests
             Assert.True(Same(whole, shown), $"frame {frame}");
         }
         Assert.True(hidden > 0, "the buried plate was left out");
+    }
+
+    /// <summary>Clear above a third of its height, solid blue below.</summary>
+    sealed class Hill : Sprite
+    {
+        public override void Paint(SKCanvas canvas, Vector2 size)
+        {
+            using var paint = new SKPaint { Color = SKColors.Blue };
+            canvas.DrawRect(0, size.Y / 3, size.X, size.Y, paint);
+        }
     }
 
     static bool Same(SKBitmap a, SKBitmap b) => a.GetPixelSpan().SequenceEqual(b.GetPixelSpan());

@@ -7,11 +7,13 @@ enum CallKind : byte { Fill, RoundFill, Image, Copy, Text, Outline, Mesh, Pictur
 /// <summary>
 /// One Skia call of a frame, with all it reads. Two calls are equal when they would paint the same pixels: what they draw is
 /// compared by reference, since rasters, text, tints and triangles are never changed once made. <see cref="Bounds"/> holds
-/// every window pixel that the call may touch, and <see cref="Opaque"/> pixels that it surely covers with opaque colour.
+/// every window pixel that the call may touch, and <see cref="Opaque"/> pixels that it surely covers with opaque colour. A
+/// stretched raster is drawn over <see cref="Rect"/> from its pixels in <see cref="Part"/>, or from all of them when that is
+/// empty; the part follows from the raster and the rect, so it is not compared.
 /// </summary>
 readonly record struct DrawCall(
     CallKind Kind, SKMatrix Matrix, SKRect Rect, SKColor Color, float Width, object? Source, object? Extra,
-    bool Additive, SKRectI Bounds, SKRectI Opaque = default)
+    bool Additive, SKRectI Bounds, SKRectI Opaque = default, SKRect Part = default)
 {
     public bool Equals(DrawCall other) =>
         Kind == other.Kind && Kind != CallKind.Picture && Matrix == other.Matrix && Rect == other.Rect && Color == other.Color

@@ -98,16 +98,22 @@ public sealed class Painter : IDisposable
         if (resizingFrom is not null || box.Matrix.M12 != 0 || box.Matrix.M21 != 0)
         {
             var near = NearSize(pixels, resizingFrom ?? Vector2.Zero);
-            var stock = Tinted(sprite, box.Size, near, tint, ref filter, out _) ?? rasters.Get(sprite, box.Size, near);
-            Record(CallKind.Image, box.SkiaMatrix, SKRect.Create(box.Size.X, box.Size.Y), color, 0, stock, filter, additive);
+            var stock = Tinted(sprite, box.Size, near, tint, ref filter, out var cover)
+                ?? rasters.Get(sprite, box.Size, near, out cover);
+            var upright = box.Matrix.M12 == 0 && box.Matrix.M21 == 0;
+            var covered = color.Alpha == 255 && !additive && upright
+                ? Inside(box.SkiaMatrix, StretchedRows(cover.OpaqueRows, stock, box.Size, box.SkiaMatrix.ScaleY))
+                : SKRectI.Empty;
+            var (part, rect) = Shown(cover.Painted, stock, box.Size, box.SkiaMatrix);
+            Record(CallKind.Image, box.SkiaMatrix, rect, color, 0, stock, filter, additive, opaque: covered, part: part);
             return;
         }
-        var raster = Tinted(sprite, box.Size, pixels, tint, ref filter, out var opaqueRows)
-            ?? rasters.Get(sprite, box.Size, pixels, out opaqueRows);
+        var raster = Tinted(sprite, box.Size, pixels, tint, ref filter, out var shape)
+            ?? rasters.Get(sprite, box.Size, pixels, out shape);
         var origin = Vector2.Round(box.Matrix.Translation);
         var matrix = SKMatrix.CreateScaleTranslation(MathF.Sign(box.Matrix.M11), MathF.Sign(box.Matrix.M22), origin.X, origin.Y);
         // A tint multiplies by an opaque colour, which leaves the alpha as it is.
-        var opaque = color.Alpha == 255 && !additive ? Inside(matrix, opaqueRows) : SKRectI.Empty;
+        var opaque = color.Alpha == 255 && !additive ? Inside(matrix, shape.OpaqueRows) : SKRectI.Empty;
         Record(CallKind.Copy, matrix, SKRect.Create(raster.Width, raster.Height), color, 0, raster, filter, additive, opaque: opaque);
     }
 
@@ -320,7 +326,8 @@ public sealed class Painter : IDisposable
                 image.BlendMode = call.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
                 var raster = (SKImage)call.Source!;
                 if (call.Kind == CallKind.Copy) target.DrawImage(raster, 0, 0, SKSamplingOptions.Default, image);
-                else target.DrawImage(raster, call.Rect, sampling, image);
+                else if (call.Part.IsEmpty) target.DrawImage(raster, call.Rect, sampling, image);
+                else target.DrawImage(raster, call.Part, call.Rect, sampling, image);
                 break;
             case CallKind.Text:
                 glyphs.Color = call.Color;
@@ -358,11 +365,11 @@ public sealed class Painter : IDisposable
 
     void Record(
         CallKind kind, SKMatrix matrix, SKRect rect, SKColor color, float width = 0, object? source = null,
-        object? extra = null, bool additive = false, SKRect? covers = null, SKRectI opaque = default)
+        object? extra = null, bool additive = false, SKRect? covers = null, SKRectI opaque = default, SKRect part = default)
     {
         EndOwnDrawing();
         var bounds = kind is CallKind.PushClip or CallKind.PopClip ? default : Bounds(matrix, covers ?? rect);
-        recording.Calls.Add(new DrawCall(kind, matrix, rect, color, width, source, extra, additive, bounds, opaque));
+        recording.Calls.Add(new DrawCall(kind, matrix, rect, color, width, source, extra, additive, bounds, opaque, part));
     }
 
     // The whole pixels that the rectangle covers, within the clip.
@@ -374,6 +381,36 @@ public sealed class Painter : IDisposable
             (int)MathF.Ceiling(pixels.Left), (int)MathF.Ceiling(pixels.Top), (int)MathF.Floor(pixels.Right),
             (int)MathF.Floor(pixels.Bottom));
         return inside.Width > 0 && inside.Height > 0 ? inside : SKRectI.Empty;
+    }
+
+    /// <summary>
+    /// The pixels of a raster stretched over <paramref name="size"/> that are worth filtering, with the rect they cover: those
+    /// around what it paints, with a margin that filtering reads only clear pixels from, so that the edge blends as when drawn
+    /// whole. A pixel does for a processor's filtering; a graphics card's mipmaps reach about twice as many raster pixels as
+    /// fall in a window pixel. No part when that is all of it.
+    /// </summary>
+    static (SKRect Part, SKRect Rect) Shown(SKRectI painted, SKImage raster, Vector2 size, SKMatrix matrix)
+    {
+        var whole = SKRectI.Create(raster.Width, raster.Height);
+        var perPixel = raster.Width / (size.X * MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY));
+        var margin = (int)MathF.Ceiling(Math.Clamp(2 * perPixel, 1, whole.Width));
+        var part = SKRectI.Intersect(SKRectI.Inflate(painted, margin, margin), whole);
+        if (painted.IsEmpty || part == whole) return (SKRect.Empty, SKRect.Create(size.X, size.Y));
+        var (x, y) = (size.X / raster.Width, size.Y / raster.Height);
+        return (part, new SKRect(part.Left * x, part.Top * y, part.Right * x, part.Bottom * y));
+    }
+
+    /// <summary>
+    /// Where a raster's opaque rows land when it is stretched over <paramref name="size"/>. Filtering blends each pixel with
+    /// its neighbours, and the mipmaps of a graphics card with more of them, so the edges give up a source row or two window
+    /// pixels, whichever is more.
+    /// </summary>
+    static SKRect StretchedRows(SKRectI rows, SKImage raster, Vector2 size, float windowScale)
+    {
+        var perRow = size.Y / raster.Height;
+        var edge = MathF.Max(perRow, 2 / MathF.Abs(windowScale));
+        var (top, bottom) = (rows.Top * perRow + edge, rows.Bottom * perRow - edge);
+        return rows.IsEmpty || bottom <= top ? SKRect.Empty : new SKRect(0, top, size.X, bottom);
     }
 
     SKRectI Bounds(SKMatrix matrix, SKRect rect)
@@ -393,10 +430,10 @@ public sealed class Painter : IDisposable
     }
 
     // A tinted raster prepared for this sprite and size, which is then drawn without the filter.
-    SKImage? Tinted(Sprite sprite, Vector2 size, Vector2 pixels, Color tint, ref SKColorFilter? filter, out SKRectI opaque)
+    SKImage? Tinted(Sprite sprite, Vector2 size, Vector2 pixels, Color tint, ref SKColorFilter? filter, out Coverage cover)
     {
-        opaque = default;
-        if (filter is null || rasters.Tinted(sprite, size, pixels, TintColor(tint), out opaque) is not { } raster)
+        cover = default;
+        if (filter is null || rasters.Tinted(sprite, size, pixels, TintColor(tint), out cover) is not { } raster)
             return null;
         filter = null;
         return raster;

@@ -58,18 +58,18 @@ sealed class RasterCache : IDisposable
 
     public SKImage Get(Sprite sprite, Vector2 size, Vector2 pixelSize) => Get(sprite, size, pixelSize, out _);
 
-    /// <summary>The sprite at that pixel size, and the band of its rows in which every pixel is opaque.</summary>
-    public SKImage Get(Sprite sprite, Vector2 size, Vector2 pixelSize, out SKRectI opaque) =>
-        Find(sprite, size, pixelSize, 0, out opaque)!;
+    /// <summary>The sprite at that pixel size, and what of it shows.</summary>
+    public SKImage Get(Sprite sprite, Vector2 size, Vector2 pixelSize, out Coverage cover) =>
+        Find(sprite, size, pixelSize, 0, out cover)!;
 
     /// <summary>
     /// The sprite at that pixel size with a tint multiplied into its pixels, when painted ahead; copied without a filter, it
     /// is many times quicker to draw.
     /// </summary>
-    public SKImage? Tinted(Sprite sprite, Vector2 size, Vector2 pixelSize, SKColor tint, out SKRectI opaque) =>
-        Find(sprite, size, pixelSize, (uint)tint, out opaque);
+    public SKImage? Tinted(Sprite sprite, Vector2 size, Vector2 pixelSize, SKColor tint, out Coverage cover) =>
+        Find(sprite, size, pixelSize, (uint)tint, out cover);
 
-    SKImage? Find(Sprite sprite, Vector2 size, Vector2 pixelSize, uint tint, out SKRectI opaque)
+    SKImage? Find(Sprite sprite, Vector2 size, Vector2 pixelSize, uint tint, out Coverage cover)
     {
         var key = KeyFor(sprite, size, pixelSize, tint);
         if (!entries.TryGetValue(key, out var entry) && ahead.Contains(key))
@@ -79,10 +79,10 @@ sealed class RasterCache : IDisposable
         }
         if (entry is null)
         {
-            opaque = SKRectI.Empty;
+            cover = default;
             if (tint != 0) return null;
             var image = Render(sprite, size, key.Width, key.Height);
-            entries[key] = entry = new Entry(image, OpaqueRows(image));
+            entries[key] = entry = new Entry(image, Coverage.Of(image));
             pixels += key.Width * key.Height;
             Reserve();
         }
@@ -92,31 +92,8 @@ sealed class RasterCache : IDisposable
             (waitingPixels, pixels) = (waitingPixels - key.Width * key.Height, pixels + key.Width * key.Height);
         }
         entry.LastUsed = frame;
-        opaque = entry.Opaque;
+        cover = entry.Cover;
         return entry.Image;
-    }
-
-    /// <summary>
-    /// The longest run of rows in which every pixel is opaque, across the whole width; empty when there is none. What is drawn
-    /// under those rows can't show, so a frame drawn in part need not draw it.
-    /// </summary>
-    internal static SKRectI OpaqueRows(SKImage image)
-    {
-        if (image.AlphaType == SKAlphaType.Opaque) return SKRectI.Create(image.Width, image.Height);
-        using var pixmap = image.PeekPixels();
-        if (pixmap is null || pixmap.BytesPerPixel != 4 || pixmap.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
-            return SKRectI.Empty;
-        var bytes = pixmap.GetPixelSpan();
-        var (best, bestTop, run) = (0, 0, 0);
-        for (var y = 0; y < pixmap.Height; y++)
-        {
-            var row = bytes.Slice(y * pixmap.RowBytes, pixmap.Width * 4);
-            var opaque = true;
-            for (var x = 3; x < row.Length && opaque; x += 4) opaque = row[x] == 255;
-            run = opaque ? run + 1 : 0;
-            if (run > best) (best, bestTop) = (run, y - run + 1);
-        }
-        return best == 0 ? SKRectI.Empty : new SKRectI(0, bestTop, image.Width, bestTop + best);
     }
 
     /// <summary>
@@ -303,12 +280,12 @@ sealed class RasterCache : IDisposable
         if (!plain.TryGetValue(untinted, out var shared))
         {
             var image = Render(job.Sprite, job.Size, key.Width, key.Height);
-            plain[untinted] = shared = new Entry(image, OpaqueRows(image));
+            plain[untinted] = shared = new Entry(image, Coverage.Of(image));
         }
         if (key.Tint == 0) return shared;
         using var filter = SKColorFilter.CreateBlendMode(new SKColor(key.Tint), SKBlendMode.Modulate);
         var tinted = Tint(shared.Image, filter);
-        return new Entry(tinted, OpaqueRows(tinted));
+        return new Entry(tinted, Coverage.Of(tinted));
     }
 
     // A tint is an opaque colour, so none is 0.
@@ -316,10 +293,10 @@ sealed class RasterCache : IDisposable
 
     readonly record struct Job(Key Key, Sprite Sprite, Vector2 Size);
 
-    sealed class Entry(SKImage image, SKRectI opaque)
+    sealed class Entry(SKImage image, Coverage cover)
     {
         public SKImage Image => image;
-        public SKRectI Opaque => opaque;
+        public Coverage Cover => cover;
         public long LastUsed { get; set; }
 
         /// <summary>Painted ahead and not drawn yet.</summary>
