@@ -27,6 +27,12 @@ public sealed class BackdropSlides(Canvas TheCanvas, RaidingClass raiding, PaneS
     public void BackdropZoom(float Zoom, Func<bool> cue) =>
         tasks.Restart(nameof(BackdropZoom), RaidSounds.Cued(cue, raiding, EaseZoom(Zoom)));
 
+    /// <summary>
+    /// A zoom from the next frame on, so that the frame which starts it, busy with whatever started it, still draws the backdrop
+    /// as it stands rather than stretched.
+    /// </summary>
+    public void BackdropZoomNextFrame(float Zoom) => tasks.Restart(nameof(BackdropZoom), AfterAFrame(EaseZoom(Zoom)));
+
     public float Zoom => BackdropImagePanel.LocalScale.X;
 
     public void ResetZoom()
@@ -94,6 +100,13 @@ public sealed class BackdropSlides(Canvas TheCanvas, RaidingClass raiding, PaneS
         while (ease > 0 && !ZoomSettled(scale, zoom))
             scale = ZoomStep(scale, zoom, ease);
         return scale.X;
+    }
+
+    private static IEnumerator<Wait> AfterAFrame(IEnumerator<Wait> then)
+    {
+        yield return Wait.Frame;
+        while (then.MoveNext())
+            yield return then.Current;
     }
 
     private IEnumerator<Wait> EaseZoom(float zoom)

@@ -37,7 +37,8 @@ public sealed class RaidDisplay(Node ui, Backdrop backdrop, RaidBanner banner, R
         banner.Hide();
         // Painted already at set-off unless the fight ended before the zoom settled.
         backdrop.Battle.PrepareLandscape(backdrop.Slides.SettledZoom(1, from: backdrop.Slides.Zoom));
-        backdrop.Slides.BackdropZoom(1);
+        // The frame in which the fight ends is the raid's busiest: its tick, the plunder panel's first showing, the slides.
+        backdrop.Slides.BackdropZoomNextFrame(1);
         Slide();
     }
 
