@@ -125,6 +125,36 @@ public sealed class RedrawTests
         Assert.True(hidden > 0, "the buried plate was left out");
     }
 
+    [Fact]
+    public void MorePicturesPartlyUnderOpaqueOnesThanThereAreRegionsForStillGiveTheWholeFrame()
+    {
+        // Twelve plates of growing size, each sliding under a lid of its own, stretched or copied by turns, so that those
+        // met first on the way down are the cheapest and lose their regions to the larger ones below them.
+        var plates = Enumerable.Range(0, 12).Select(i =>
+            new Image("Plate", new Plate(i % 2 == 0 ? Red : Color.White, 6)) { Stretches = i % 2 == 0 }
+                .AtTopLeft(20 + i % 3 * 200, 20 + i / 3 * 270, 40 + i * 12, 40 + i * 12)).ToArray();
+        var lids = plates.Select((plate, i) =>
+            new Image("Lid", Blue).AtTopLeft(plate.AnchoredPosition.X + 20, -plate.AnchoredPosition.Y + 10, 120, 30)).ToArray();
+        using var bench = new Bench([.. plates.Reverse(), .. lids]);
+        using var shown = new SKBitmap(bench.Stage.Screen.WindowWidth, bench.Stage.Screen.Height);
+        using var canvas = new SKCanvas(shown);
+        bench.Stage.Draw(canvas);
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            foreach (var plate in plates) plate.AnchoredPosition += new Vector2(1.3f, -0.7f);
+            bench.Host.Step();
+            bench.Stage.DrawChanges(canvas);
+            using var whole = new SKBitmap(shown.Info);
+            using (var fresh = new SKCanvas(whole))
+            {
+                fresh.Clear(SKColors.Magenta);
+                bench.Stage.Draw(fresh);
+            }
+            Assert.True(Same(whole, shown), $"frame {frame}");
+        }
+    }
+
     /// <summary>Clear above a third of its height, solid blue below.</summary>
     sealed class Hill : Sprite
     {

@@ -28,10 +28,14 @@ public sealed class Painter : IDisposable
     readonly Stack<SKRect> clips = [];
     readonly List<SKRectI> changes = [];
     // For a frame drawn in part: what each call does, Hidden or else the index of the region it is drawn outside or -1; and
-    // those regions, made once.
+    // those regions, made once, with the call each is for and how many pixels it spares.
     const int Hidden = int.MinValue;
     int[] plan = new int[256];
     readonly SKRegion[] covers = [.. Enumerable.Range(0, 8).Select(_ => new SKRegion())];
+    readonly int[] coverCall = new int[8];
+    readonly long[] coverWorth = new long[8];
+    // Roughly how many times dearer a pixel filtered from a stretched or turned raster is than a pixel copied.
+    const int FilteredCost = 8;
     readonly SKRegion seen = new(), under = new();
     FrameRecord recording = new(), shown = new();
     SKCanvas? ownDrawing;
@@ -288,16 +292,41 @@ public sealed class Painter : IDisposable
                     continue;
                 }
                 // Past the regions at hand, a call is drawn whole, as it would be without them.
-                if (planned < covers.Length && under.Intersects(call.Bounds))
+                if (under.Intersects(call.Bounds) && Cover(i, call, ref planned) is var slot and >= 0)
                 {
-                    covers[planned].SetRegion(under);
-                    plan[i] = planned++;
+                    covers[slot].SetRegion(under);
+                    plan[i] = slot;
                 }
             }
             if (call.Opaque.IsEmpty || !Meets(call.Opaque)) continue;
             under.Op(call.Opaque, SKRegionOperation.Union);
             covering = true;
         }
+    }
+
+    /// <summary>
+    /// The region that a call partly under opaque ones is to be clipped by, or -1 to draw it whole. While there are more such
+    /// calls than regions, the regions go to those that would draw the most hidden pixels, a filtered picture's many times
+    /// over, rather than to the first met on the way down; one that loses its region is drawn whole.
+    /// </summary>
+    int Cover(int index, in DrawCall call, ref int planned)
+    {
+        seen.SetRect(call.Bounds);
+        seen.Op(under, SKRegionOperation.Intersect);
+        var hidden = seen.Bounds;
+        var worth = (long)hidden.Width * hidden.Height * (call.Kind is CallKind.Image or CallKind.Mesh ? FilteredCost : 1);
+        var slot = planned < covers.Length ? planned++ : -1;
+        if (slot < 0)
+        {
+            var cheapest = 0;
+            for (var k = 1; k < covers.Length; k++)
+                if (coverWorth[k] < coverWorth[cheapest]) cheapest = k;
+            if (coverWorth[cheapest] >= worth) return -1;
+            plan[coverCall[cheapest]] = -1;
+            slot = cheapest;
+        }
+        (coverCall[slot], coverWorth[slot]) = (index, worth);
+        return slot;
     }
 
     bool Meets(SKRectI bounds)
