@@ -35,8 +35,7 @@ public static class PlayedFrames
         using var player = BusyScreens.Open(screen);
         var stage = player.Host.Stage;
         using var surface = SKSurface.Create(new SKImageInfo(stage.Screen.Width, stage.Screen.Height));
-        var canvas = surface.Canvas;
-        stage.Draw(canvas);
+        stage.Draw(surface);
 
         var frames = new (double, long)[(screen == BusyScreen.Raid ? 15 : 12) * 60];
         for (var i = 0; i < frames.Length; i++)
@@ -46,9 +45,9 @@ public static class PlayedFrames
             var (bytes, began) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
             player.Host.Step();
             if (whole)
-                stage.Draw(canvas);
+                stage.Draw(surface);
             else if (stage.Changes().Count > 0)
-                stage.DrawChanges(canvas);
+                stage.DrawChanges(surface);
             frames[i] = (Stopwatch.GetElapsedTime(began).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
         }
         return frames;

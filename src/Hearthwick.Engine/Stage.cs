@@ -12,6 +12,8 @@ public sealed class Stage : IDisposable
 
     readonly ILogger log;
     readonly Painter painter = new();
+    // Where a surface in memory keeps its pixels, looked up for each frame drawn on one.
+    readonly SKPixmap pixels = new();
     readonly ConcurrentQueue<Action> posted = new();
     readonly Action continueLoading;
 
@@ -119,6 +121,15 @@ public sealed class Stage : IDisposable
     /// </summary>
     public void DrawChanges(SKCanvas target) => Draw(target, onlyChanges: true);
 
+    /// <summary>As <see cref="Draw(SKCanvas)"/>; on a surface in memory, a large frame is drawn in two bands at once.</summary>
+    public void Draw(SKSurface target) => Draw(target, onlyChanges: false);
+
+    /// <summary>As <see cref="DrawChanges(SKCanvas)"/>; on a surface in memory, a large frame is drawn in two bands at once.</summary>
+    public void DrawChanges(SKSurface target) => Draw(target, onlyChanges: true);
+
+    /// <summary>Whether the last frame was drawn in two bands at once.</summary>
+    public bool DrewInBands => painter.DrewInBands;
+
     /// <summary>
     /// Paints ahead what a stretching image of the picture is drawn from at pixel sizes between <paramref name="least"/> and
     /// <paramref name="most"/> times <paramref name="pixels"/>, and <paramref name="exactly"/> that size for an image that is
@@ -160,6 +171,7 @@ public sealed class Stage : IDisposable
         Http.Dispose();
         Audio.Dispose();
         painter.Dispose();
+        pixels.Dispose();
         Resources.Dispose();
         Fonts.Dispose();
     }
@@ -176,6 +188,13 @@ public sealed class Stage : IDisposable
     {
         Record();
         painter.Replay(target, onlyChanges);
+        recorded = false;
+    }
+
+    void Draw(SKSurface target, bool onlyChanges)
+    {
+        Record();
+        painter.Replay(target.Canvas, onlyChanges, target.Context is null && target.PeekPixels(pixels) ? pixels : null);
         recorded = false;
     }
 

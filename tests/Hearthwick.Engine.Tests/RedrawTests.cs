@@ -155,6 +155,67 @@ public sealed class RedrawTests
         }
     }
 
+    [Fact]
+    public void ALargeFrameDrawnInTwoBandsAtOnceIsTheFrameDrawnInOne()
+    {
+        // The same busy scene twice: one drawn on a surface in memory, whose large frames are shared between two threads, the
+        // other on a bitmap's canvas by one. A zooming landscape, a turning plate and text cross wherever the split falls.
+        using var banded = new Zooming();
+        using var single = new Zooming();
+        using var surface = SKSurface.Create(banded.Shown.Info, banded.Shown.GetPixels(), banded.Shown.RowBytes);
+        var (inBands, wholeInBands) = (0, 0);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            banded.Step(frame);
+            single.Step(frame);
+            var whole = frame % 5 == 0;
+            if (whole) banded.Bench.Stage.Draw(surface);
+            else if (banded.Bench.Stage.Changes().Count > 0) banded.Bench.Stage.DrawChanges(surface);
+            if (whole) single.Bench.Stage.Draw(single.Canvas);
+            else if (single.Bench.Stage.Changes().Count > 0) single.Bench.Stage.DrawChanges(single.Canvas);
+            inBands += banded.Bench.Stage.DrewInBands ? 1 : 0;
+            wholeInBands += whole && banded.Bench.Stage.DrewInBands ? 1 : 0;
+            Assert.False(single.Bench.Stage.DrewInBands);
+            Assert.True(Same(single.Shown, banded.Shown), $"frame {frame}: {Where(single.Shown, banded.Shown)}");
+        }
+        Assert.InRange(inBands, 20, 30);
+        Assert.Equal(6, wholeInBands);
+    }
+
+    sealed class Zooming : IDisposable
+    {
+        readonly Image landscape = new Image("Landscape", new Hill()) { Stretches = true }.AtTopLeft(0, 0, 640, 700);
+        readonly Image plate = new Image("Plate", new Plate(Red, 12)) { Stretches = true }.AtTopLeft(200, 500, 200, 160);
+        readonly Label title = new Label("Title", Bench.Plain with { OutlineWidth = 2, Outline = Color.Black }, "Hearth")
+            .AtTopLeft(150, 540, 300, 60);
+
+        public Zooming()
+        {
+            Bench = new Bench(new Image("Sky", new Gradient(Blue, Color.White)).AtTopLeft(0, 0, 640, 1136), landscape, plate, title);
+            Shown = new SKBitmap(Bench.Stage.Screen.WindowWidth, Bench.Stage.Screen.Height);
+            Canvas = new SKCanvas(Shown);
+        }
+
+        public Bench Bench { get; }
+        public SKBitmap Shown { get; }
+        public SKCanvas Canvas { get; }
+
+        public void Step(int frame)
+        {
+            landscape.LocalScale = new Vector3(1 + frame * 0.007f);
+            plate.LocalEulerAngles = new Vector3(0, 0, frame * 11);
+            if (frame % 7 == 3) title.Text += "!";
+            Bench.Host.Step();
+        }
+
+        public void Dispose()
+        {
+            Canvas.Dispose();
+            Shown.Dispose();
+            Bench.Dispose();
+        }
+    }
+
     /// <summary>Clear above a third of its height, solid blue below.</summary>
     sealed class Hill : Sprite
     {
@@ -163,6 +224,21 @@ public sealed class RedrawTests
             using var paint = new SKPaint { Color = SKColors.Blue };
             canvas.DrawRect(0, size.Y / 3, size.X, size.Y, paint);
         }
+    }
+
+    static string Where(SKBitmap a, SKBitmap b)
+    {
+        var (count, around) = (0, SKRectI.Empty);
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                if (a.GetPixel(x, y) == b.GetPixel(x, y)) continue;
+                count++;
+                around = around.IsEmpty ? SKRectI.Create(x, y, 1, 1) : SKRectI.Union(around, SKRectI.Create(x, y, 1, 1));
+            }
+        }
+        return $"{count} pixels differ, within {around}";
     }
 
     static bool Same(SKBitmap a, SKBitmap b) => a.GetPixelSpan().SequenceEqual(b.GetPixelSpan());

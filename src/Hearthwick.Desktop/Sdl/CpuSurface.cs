@@ -23,7 +23,7 @@ sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
         if (SDL_GetCurrentVideoDriver() is "x11" or "windows") SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }
 
-    public SKCanvas? Begin(int width, int height)
+    public SKSurface? Begin(int width, int height)
     {
         var target = SDL_GetWindowSurface(window);
         if (target is null) return null;
@@ -37,7 +37,7 @@ sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
             staging = direct ? null : new SKBitmap(info);
             surface = SKSurface.Create(info, staging?.GetPixels() ?? target->pixels, staging?.RowBytes ?? target->pitch);
         }
-        return surface?.Canvas;
+        return surface;
     }
 
     public void Present(ReadOnlySpan<SDL_Rect> changed)

@@ -52,7 +52,7 @@ sealed unsafe class GpuSurface(SDL_Window* window, SDL_GLContextState* gl, GRCon
         return null;
     }
 
-    public SKCanvas? Begin(int width, int height)
+    public SKSurface? Begin(int width, int height)
     {
         if (target?.Width != width || target.Height != height)
         {
@@ -61,7 +61,7 @@ sealed unsafe class GpuSurface(SDL_Window* window, SDL_GLContextState* gl, GRCon
             target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
-        return surface?.Canvas;
+        return surface;
     }
 
     public bool ShowsLastFrame { get; private set; }

@@ -12,8 +12,8 @@ public enum Renderer { Auto, Gpu, Cpu }
 
 interface IWindowSurface : IDisposable
 {
-    /// <summary>The canvas for a frame of this size; null when the window has nothing to draw on just now.</summary>
-    SKCanvas? Begin(int width, int height);
+    /// <summary>The surface for a frame of this size; null when the window has nothing to draw on just now.</summary>
+    SKSurface? Begin(int width, int height);
 
     /// <summary>Whether the window still shows the frame presented last, so that an unchanged frame need not be drawn.</summary>
     bool ShowsLastFrame { get; }
@@ -94,10 +94,10 @@ sealed unsafe class SdlWindow : IDisposable
     {
         var changes = stage.Changes();
         if (changes.Count == 0 && surface.ShowsLastFrame) return false;
-        if (surface.Begin(stage.Screen.WindowWidth, stage.Screen.Height) is not { } canvas) return false;
+        if (surface.Begin(stage.Screen.WindowWidth, stage.Screen.Height) is not { } target) return false;
         if (!surface.HoldsLastFrame || changes.Count > changed.Length)
         {
-            stage.Draw(canvas);
+            stage.Draw(target);
             surface.Present([]);
             return true;
         }
@@ -106,7 +106,7 @@ sealed unsafe class SdlWindow : IDisposable
             var rect = changes[i];
             changed[i] = new SDL_Rect { x = rect.Left, y = rect.Top, w = rect.Width, h = rect.Height };
         }
-        stage.DrawChanges(canvas);
+        stage.DrawChanges(target);
         surface.Present(changed.AsSpan(0, changes.Count));
         return true;
     }

@@ -19,10 +19,13 @@ public sealed class Painter : IDisposable
 
     // A filter for each tint drawn with; past MaxTints all go at the start of a frame, and those still in use come back.
     readonly Dictionary<uint, SKColorFilter> tints = [];
-    readonly SKPaint fill = new();
-    readonly SKPaint image = new();
-    readonly SKPaint glyphs = new() { IsAntialias = true };
-    readonly SKPaint outline = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
+    readonly CallPlayer player = new();
+    BandDrawer? bands;
+    // What drawing a frame's calls costs, in copied pixels, for each band of rows: past BandedCost a frame on the processor is
+    // drawn in two bands at once, split where the cost is halved.
+    const int CostRows = 16, BandedCost = 1_000_000;
+    long[] rowCosts = [];
+    bool[] crossed = [];
     readonly SKPictureRecorder recorder = new();
     readonly SKRegion region = new();
     readonly Stack<SKRect> clips = [];
@@ -155,10 +158,8 @@ public sealed class Painter : IDisposable
         foreach (var cover in covers) cover.Dispose();
         rasters.Dispose();
         ClearTints();
-        fill.Dispose();
-        image.Dispose();
-        glyphs.Dispose();
-        outline.Dispose();
+        bands?.Dispose();
+        player.Dispose();
     }
 
     // Rounded up, so that pictures laid edge to edge overlap rather than part.
@@ -218,43 +219,125 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Draws the recorded frame: all of it, or only where it changed, onto a target that still holds the frame drawn last.
+    /// Draws the recorded frame: all of it, or only where it changed, onto a target that still holds the frame drawn last. Given
+    /// the target's <paramref name="pixels"/>, a large frame is drawn in two bands at once.
     /// </summary>
-    internal void Replay(SKCanvas target, bool onlyChanges)
+    internal void Replay(SKCanvas target, bool onlyChanges, SKPixmap? pixels = null)
     {
-        target.Save();
         var inPart = onlyChanges && anyShown;
         if (inPart)
         {
             region.SetEmpty();
             foreach (var change in changes) region.Op(change, SKRegionOperation.Union);
-            target.ClipRegion(region);
             PlanHiding();
         }
         // Where opaque calls cover every changed pixel, clearing first would only be painted over.
-        if (!inPart || !under.Contains(region)) target.Clear(SKColors.Black);
+        var clear = !inPart || !under.Contains(region);
         var sampling = Anisotropic && target.Context is not null ? new SKSamplingOptions(maxAniso: 4) : new(SKFilterMode.Linear);
-        var calls = recording.Calls;
-        for (var i = 0; i < calls.Count; i++)
+        var area = inPart ? region.Bounds : SKRectI.Create(recording.Window);
+        var split = pixels is null ? area.Bottom : Split(area, inPart);
+        DrewInBands = split > area.Top && split < area.Bottom;
+        if (DrewInBands)
+        {
+            bands ??= new BandDrawer(this);
+            bands.Start(pixels!, new SKRectI(area.Left, split, area.Right, area.Bottom), inPart, clear, sampling);
+            try
+            {
+                DrawBand(target, player, new SKRectI(area.Left, area.Top, area.Right, split), inPart, clear, sampling);
+            }
+            finally
+            {
+                bands.Finish();
+            }
+        }
+        else DrawBand(target, player, null, inPart, clear, sampling);
+
+        (recording, shown) = (shown, recording);
+        recording.Clear();
+        anyShown = true;
+    }
+
+    /// <summary>Whether the last frame was drawn in two bands at once.</summary>
+    internal bool DrewInBands { get; private set; }
+
+    /// <summary>Draws the recorded calls within <paramref name="band"/>, or everywhere; on either thread.</summary>
+    internal void DrawBand(
+        SKCanvas target, CallPlayer calls, SKRectI? band, bool inPart, bool clear, SKSamplingOptions sampling)
+    {
+        // Some frames leave a clip of theirs open, which only this undoes.
+        var saved = target.Save();
+        target.ResetMatrix();
+        if (band is { } rows) target.ClipRect(SKRect.Create(rows.Left, rows.Top, rows.Width, rows.Height));
+        if (inPart) target.ClipRegion(region);
+        if (clear) target.Clear(SKColors.Black);
+        var recorded = recording.Calls;
+        for (var i = 0; i < recorded.Count; i++)
         {
             var step = inPart ? plan[i] : -1;
             if (step == Hidden) continue;
             if (step < 0)
             {
-                Replay(target, calls[i], sampling);
+                calls.Play(target, recorded[i], sampling);
                 continue;
             }
             // Drawn only where no later opaque call covers it.
             target.Save();
             target.ClipRegion(covers[step], SKClipOperation.Difference);
-            Replay(target, calls[i], sampling);
+            calls.Play(target, recorded[i], sampling);
             target.Restore();
         }
-        target.RestoreToCount(1);
+        target.RestoreToCount(saved);
+    }
 
-        (recording, shown) = (shown, recording);
-        recording.Clear();
-        anyShown = true;
+    /// <summary>
+    /// The row at which drawing the frame's calls within <paramref name="area"/> costs about as much above as below, to the
+    /// nearest band of rows that no turned picture, path or mesh crosses: Skia walks the edges of those from where a clip
+    /// begins, and may then cover an edge pixel that drawing them whole would not. The bottom of the area when the whole costs
+    /// too little to share out, or no such row shares it fairly.
+    /// </summary>
+    int Split(SKRectI area, bool inPart)
+    {
+        var count = (area.Bottom + CostRows - 1) / CostRows + 1;
+        if (rowCosts.Length < count) (rowCosts, crossed) = (new long[count * 2], new bool[count * 2]);
+        Array.Clear(rowCosts, 0, count);
+        Array.Clear(crossed, 0, count);
+        long total = 0;
+        var recorded = recording.Calls;
+        for (var i = 0; i < recorded.Count; i++)
+        {
+            var call = recorded[i];
+            if (call.Kind is CallKind.PushClip or CallKind.PopClip || inPart && plan[i] == Hidden) continue;
+            var drawn = SKRectI.Intersect(call.Bounds, area);
+            if (drawn.IsEmpty) continue;
+            var perRow = (long)drawn.Width * (call.Kind is CallKind.Image or CallKind.Mesh ? FilteredCost : 1);
+            for (var row = drawn.Top / CostRows; row * CostRows < drawn.Bottom; row++)
+            {
+                var rows = Math.Min(drawn.Bottom, (row + 1) * CostRows) - Math.Max(drawn.Top, row * CostRows);
+                rowCosts[row] += rows * perRow;
+                total += rows * perRow;
+            }
+            var walked = call.Kind is CallKind.RoundFill or CallKind.Outline or CallKind.Mesh or CallKind.Picture
+                || call.Matrix.SkewX != 0 || call.Matrix.SkewY != 0;
+            if (!walked) continue;
+            // Splits strictly inside the call's rows.
+            for (var k = call.Bounds.Top / CostRows + 1; k * CostRows < call.Bounds.Bottom && k < count; k++) crossed[k] = true;
+        }
+        if (total < BandedCost) return area.Bottom;
+
+        var (above, half) = (0L, area.Top / CostRows);
+        while (above + rowCosts[half] < total / 2) above += rowCosts[half++];
+        for (var reach = 0; reach < count; reach++)
+        {
+            foreach (var k in (ReadOnlySpan<int>)[half - reach, half + reach + 1])
+            {
+                if (k * CostRows <= area.Top || k * CostRows >= area.Bottom || crossed[k]) continue;
+                long upper = 0;
+                for (var row = area.Top / CostRows; row < k; row++) upper += rowCosts[row];
+                // A band that has less than a fifth of the work is not worth the other thread's waking.
+                return upper * 5 < total || upper * 5 > total * 4 ? area.Bottom : k * CostRows;
+            }
+        }
+        return area.Bottom;
     }
 
     /// <summary>
@@ -334,62 +417,6 @@ public sealed class Painter : IDisposable
         foreach (var change in changes)
             if (SKRectI.Intersect(change, bounds) is { IsEmpty: false }) return true;
         return false;
-    }
-
-    void Replay(SKCanvas target, in DrawCall call, SKSamplingOptions sampling)
-    {
-        target.SetMatrix(call.Matrix);
-        switch (call.Kind)
-        {
-            case CallKind.Fill:
-                fill.Color = call.Color;
-                target.DrawRect(call.Rect, fill);
-                break;
-            case CallKind.RoundFill:
-                (fill.Color, fill.IsAntialias) = (call.Color, true);
-                target.DrawRoundRect(call.Rect, call.Width, call.Width, fill);
-                fill.IsAntialias = false;
-                break;
-            case CallKind.Image or CallKind.Copy:
-                (image.Color, image.ColorFilter) = (call.Color, (SKColorFilter?)call.Extra);
-                image.BlendMode = call.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-                var raster = (SKImage)call.Source!;
-                if (call.Kind == CallKind.Copy) target.DrawImage(raster, 0, 0, SKSamplingOptions.Default, image);
-                else if (call.Part.IsEmpty) target.DrawImage(raster, call.Rect, sampling, image);
-                else target.DrawImage(raster, call.Part, call.Rect, sampling, image);
-                break;
-            case CallKind.Text:
-                glyphs.Color = call.Color;
-                target.DrawText((SKTextBlob)call.Source!, 0, 0, glyphs);
-                break;
-            case CallKind.Outline:
-                (outline.Color, outline.StrokeWidth) = (call.Color, call.Width);
-                target.DrawText((SKTextBlob)call.Source!, 0, 0, outline);
-                break;
-            case CallKind.Mesh:
-                DrawMesh(target, call);
-                break;
-            case CallKind.Picture:
-                target.DrawPicture((SKPicture)call.Source!);
-                break;
-            case CallKind.PushClip:
-                target.Save();
-                target.ClipRect(call.Rect);
-                break;
-            case CallKind.PopClip:
-                target.Restore();
-                break;
-        }
-    }
-
-    static void DrawMesh(SKCanvas target, in DrawCall call)
-    {
-        var raster = (SKImage)call.Source!;
-        using var shader = raster.ToShader(
-            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp,
-            SKMatrix.CreateScale(call.Rect.Width / raster.Width, call.Rect.Height / raster.Height));
-        using var paint = new SKPaint { Shader = shader, Color = call.Color };
-        target.DrawVertices((SKVertices)call.Extra!, SKBlendMode.Modulate, paint);
     }
 
     void Record(

@@ -12,18 +12,24 @@ public sealed class RedrawTourTests
         using var window = new Window();
         new Tour(new PlayerOptions(), window.Watch).OfAHugeRealm();
         Assert.True(window.PartlyDrawn > 500, $"{window.PartlyDrawn} frames were drawn where they changed");
+        Assert.True(window.InBands > 20, $"{window.InBands} frames were drawn in two bands at once");
     }
 
-    /// <summary>Keeps what was drawn on it, as the desktop's window does, and is drawn on only where a frame changes.</summary>
+    /// <summary>
+    /// Keeps what was drawn on it, as the desktop's window does, and is drawn on only where a frame changes: through a surface
+    /// over its pixels, as the window on the processor is, so that large frames are drawn in two bands at once.
+    /// </summary>
     private sealed class Window : IDisposable
     {
         private const int Frames = 40;
 
         private SKBitmap? shown;
-        private SKCanvas? canvas;
+        private SKSurface? surface;
         private SKRectI[] lastChanges = [];
 
         public int PartlyDrawn { get; private set; }
+
+        public int InBands { get; private set; }
 
         /// <summary>
         /// Plays the view on for a while, frame by frame: the pointer comes to rest on it and turns the wheel, a text field's
@@ -52,7 +58,7 @@ public sealed class RedrawTourTests
 
         public void Dispose()
         {
-            canvas?.Dispose();
+            surface?.Dispose();
             shown?.Dispose();
         }
 
@@ -64,15 +70,16 @@ public sealed class RedrawTourTests
                 // A window of a new size has new pixels, and is drawn whole.
                 Dispose();
                 shown = new SKBitmap(stage.Screen.WindowWidth, stage.Screen.Height);
-                canvas = new SKCanvas(shown);
-                stage.Draw(canvas);
+                surface = SKSurface.Create(shown.Info, shown.GetPixels(), shown.RowBytes);
+                stage.Draw(surface);
                 return;
             }
             if (changes.Count == 0)
                 return;
             lastChanges = [.. changes];
-            stage.DrawChanges(canvas!);
+            stage.DrawChanges(surface!);
             PartlyDrawn++;
+            InBands += stage.DrewInBands ? 1 : 0;
         }
 
         private bool ShowsWhole(Stage stage, out string wrong)
@@ -82,7 +89,7 @@ public sealed class RedrawTourTests
             for (var again = 0; stage.Changes().Count > 0; again++)
             {
                 Assert.True(again < 3, "The frame keeps changing while no time passes");
-                stage.DrawChanges(canvas!);
+                stage.DrawChanges(surface!);
             }
             using var whole = new SKBitmap(shown!.Info);
             using (var fresh = new SKCanvas(whole))
