@@ -127,15 +127,18 @@ public sealed class DrawingTests
     }
 
     [Theory]
-    [InlineData("stretched", 0f, 1f)]
-    [InlineData("turned", 33f, 1f)]
-    [InlineData("turned and mirrored", -70f, -1f)]
-    public void AStretchedPictureDrawnOnlyWhereItPaintsShowsWhatDrawingItWholeWould(string _, float degrees, float mirror)
+    [InlineData("stretched", 0f, 1f, false)]
+    [InlineData("turned", 33f, 1f, false)]
+    [InlineData("turned and mirrored", -70f, -1f, false)]
+    [InlineData("stretched, moored to its edge", 0f, -1f, true)]
+    [InlineData("turned, moored to its edge", 37f, 1f, true)]
+    public void AStretchedPictureDrawnOnlyWhereItPaintsShowsWhatDrawingItWholeWould(string _, float degrees, float mirror, bool moored)
     {
         // The same cloud, once on a clear raster that is drawn only around the cloud, once on one whose margin is all but clear,
-        // which is drawn whole: they may differ by that faint margin and no more.
-        using var clear = Shown(new Cloud(margin: SKColors.Transparent));
-        using var faint = Shown(new Cloud(margin: new SKColor(255, 255, 255, 1)));
+        // which is drawn whole: they may differ by that faint margin and no more. A moored cloud's rope reaches the raster's
+        // edge, which a turned one draws as a slanting edge of its own.
+        using var clear = Shown(new Cloud(margin: SKColors.Transparent, moored));
+        using var faint = Shown(new Cloud(margin: new SKColor(255, 255, 255, 1), moored));
         var (most, painted) = (0, 0);
         for (var y = 0; y < clear.Height; y++)
         {
@@ -325,8 +328,8 @@ public sealed class DrawingTests
         }
     }
 
-    /// <summary>A blob with a red rim well inside a margin of the given colour.</summary>
-    sealed class Cloud(SKColor margin) : Sprite
+    /// <summary>A blob with a red rim well inside a margin of the given colour, and if moored a rope from it to the left edge.</summary>
+    sealed class Cloud(SKColor margin, bool moored = false) : Sprite
     {
         public override Vector2 Size => new(100, 80);
 
@@ -338,6 +341,7 @@ public sealed class DrawingTests
             var oval = new SKRect(size.X * 0.2f, size.Y * 0.3f, size.X * 0.85f, size.Y * 0.75f);
             canvas.DrawOval(oval, face);
             canvas.DrawOval(oval, rim);
+            if (moored) canvas.DrawRect(0, size.Y * 0.45f, size.X * 0.3f, size.Y * 0.1f, rim);
         }
     }
 

@@ -85,16 +85,19 @@ public sealed class RedrawTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void WhatOpaquePicturesCoverIsNotDrawnAndTheFrameStaysTheSame(bool zooming)
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void WhatOpaquePicturesCoverIsNotDrawnAndTheFrameStaysTheSame(bool zooming, bool stretches)
     {
         // A plate drifting out from under a solid lid, and a smaller one drifting about under an opaque board, at the end alone,
-        // so that the board covers every changed pixel. A zooming board is filtered from a raster opaque only below its top.
+        // so that the board covers every changed pixel. A zooming board is filtered from a raster opaque only below its top: a
+        // stock one at least its size, or, unless it stretches, the one of the size it had, which it outgrows. The buried plate
+        // also slides under the board's edge, where filtering blends its first opaque row with the clear one above.
         var drifting = new Image("Drifting", new Plate(Red, 6)).AtTopLeft(40, 40, 120, 120);
         var buried = new Image("Buried", new Plate(Color.White, 4)).AtTopLeft(230, 60, 40, 40);
         var board = zooming
-            ? new Image("Board", new Hill()) { Stretches = true }.AtTopLeft(190, -60, 220, 240)
+            ? new Image("Board", new Hill()) { Stretches = stretches }.AtTopLeft(190, -60, 220, 240)
             : new Image("Board", new Gradient(Blue, Red)).AtTopLeft(200, 20, 200, 150);
         var lid = new Image("Lid", Blue).AtTopLeft(20, 100, 150, 40);
         using var bench = new Bench(drifting, buried, board, lid);
@@ -106,7 +109,7 @@ public sealed class RedrawTests
         for (var frame = 0; frame < 40; frame++)
         {
             if (frame < 30) drifting.AnchoredPosition += new Vector2(3, 1);
-            buried.AnchoredPosition += new Vector2(frame % 2 == 0 ? 7 : -6, 0);
+            buried.AnchoredPosition += new Vector2(frame % 2 == 0 ? 7 : -6, zooming ? 1.5f : 0);
             if (frame == 20) lid.Active = false;
             if (zooming) board.LocalScale = new Vector3(1 + frame * 0.004f);
             bench.Host.Step();

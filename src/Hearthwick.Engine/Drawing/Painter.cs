@@ -443,7 +443,8 @@ public sealed class Painter : IDisposable
     /// The pixels of a raster stretched over <paramref name="size"/> that are worth filtering, with the rect they cover: those
     /// around what it paints, with a margin that filtering reads only clear pixels from, so that the edge blends as when drawn
     /// whole. A pixel does for a processor's filtering; a graphics card's mipmaps reach about twice as many raster pixels as
-    /// fall in a window pixel. No part when that is all of it.
+    /// fall in a window pixel. No part when that is all of it, nor for a turned raster that paints up to an edge: the window
+    /// pixels along a slanting edge follow from its corners, so that edge drawn from the part's corners would take other pixels.
     /// </summary>
     static (SKRect Part, SKRect Rect) Shown(SKRectI painted, SKImage raster, Vector2 size, SKMatrix matrix)
     {
@@ -451,9 +452,14 @@ public sealed class Painter : IDisposable
         var perPixel = raster.Width / (size.X * MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY));
         var margin = (int)MathF.Ceiling(Math.Clamp(2 * perPixel, 1, whole.Width));
         var part = SKRectI.Intersect(SKRectI.Inflate(painted, margin, margin), whole);
-        if (painted.IsEmpty || part == whole) return (SKRect.Empty, SKRect.Create(size.X, size.Y));
+        var reachesEdge = part.Left == 0 || part.Top == 0 || part.Right == whole.Right || part.Bottom == whole.Bottom;
+        var turned = matrix.SkewX != 0 || matrix.SkewY != 0;
+        if (painted.IsEmpty || part == whole || (turned && reachesEdge)) return (SKRect.Empty, SKRect.Create(size.X, size.Y));
+        // An edge that the part shares with the raster lies exactly where the whole raster's would.
         var (x, y) = (size.X / raster.Width, size.Y / raster.Height);
-        return (part, new SKRect(part.Left * x, part.Top * y, part.Right * x, part.Bottom * y));
+        return (part, new SKRect(
+            part.Left * x, part.Top * y, part.Right == whole.Right ? size.X : part.Right * x,
+            part.Bottom == whole.Bottom ? size.Y : part.Bottom * y));
     }
 
     /// <summary>
