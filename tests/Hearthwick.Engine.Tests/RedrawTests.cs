@@ -162,7 +162,8 @@ public sealed class RedrawTests
     public void ALargeFrameDrawnInTwoBandsAtOnceIsTheFrameDrawnInOne()
     {
         // The same busy scene twice: one drawn on a surface in memory, whose large frames are shared between two threads, the
-        // other on a bitmap's canvas by one. A zooming landscape, a turning plate and text cross wherever the split falls.
+        // other on a bitmap's canvas by one. A zooming landscape, text, a turning plate that the split must go round, and a
+        // turning puff with a clear rim that it may cross.
         using var banded = new Zooming();
         using var single = new Zooming();
         using var surface = SKSurface.Create(banded.Shown.Info, banded.Shown.GetPixels(), banded.Shown.RowBytes);
@@ -191,10 +192,12 @@ public sealed class RedrawTests
         readonly Image plate = new Image("Plate", new Plate(Red, 12)) { Stretches = true }.AtTopLeft(200, 500, 200, 160);
         readonly Label title = new Label("Title", Bench.Plain with { OutlineWidth = 2, Outline = Color.Black }, "Hearth")
             .AtTopLeft(150, 540, 300, 60);
+        readonly Image puff = new Image("Puff", new Puff()) { Stretches = true }.AtTopLeft(60, 180, 520, 420);
 
         public Zooming()
         {
-            Bench = new Bench(new Image("Sky", new Gradient(Blue, Color.White)).AtTopLeft(0, 0, 640, 1136), landscape, plate, title);
+            Bench = new Bench(
+                new Image("Sky", new Gradient(Blue, Color.White)).AtTopLeft(0, 0, 640, 1136), landscape, puff, plate, title);
             Shown = new SKBitmap(Bench.Stage.Screen.WindowWidth, Bench.Stage.Screen.Height);
             Canvas = new SKCanvas(Shown);
         }
@@ -207,6 +210,7 @@ public sealed class RedrawTests
         {
             landscape.LocalScale = new Vector3(1 + frame * 0.007f);
             plate.LocalEulerAngles = new Vector3(0, 0, frame * 11);
+            puff.LocalEulerAngles = new Vector3(0, 0, -frame * 7);
             if (frame % 7 == 3) title.Text += "!";
             Bench.Host.Step();
         }
@@ -216,6 +220,18 @@ public sealed class RedrawTests
             Canvas.Dispose();
             Shown.Dispose();
             Bench.Dispose();
+        }
+    }
+
+    /// <summary>A solid oval with a hard rim, well inside a clear margin.</summary>
+    sealed class Puff : Sprite
+    {
+        public override Vector2 Size => new(100, 80);
+
+        public override void Paint(SKCanvas canvas, Vector2 size)
+        {
+            using var paint = new SKPaint { Color = SKColors.Wheat };
+            canvas.DrawOval(new SKRect(size.X * 0.15f, size.Y * 0.2f, size.X * 0.85f, size.Y * 0.8f), paint);
         }
     }
 

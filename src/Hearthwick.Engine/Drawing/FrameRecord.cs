@@ -9,11 +9,12 @@ enum CallKind : byte { Fill, RoundFill, Image, Copy, Text, Outline, Mesh, Pictur
 /// compared by reference, since rasters, text, tints and triangles are never changed once made. <see cref="Bounds"/> holds
 /// every window pixel that the call may touch, and <see cref="Opaque"/> pixels that it surely covers with opaque colour. A
 /// stretched raster is drawn over <see cref="Rect"/> from its pixels in <see cref="Part"/>, or from all of them when that is
-/// empty; the part follows from the raster and the rect, so it is not compared.
+/// empty; the part follows from the raster and the rect, so it is not compared, and neither is <see cref="ClearEdges"/>,
+/// which holds when every pixel along the edge of what it draws is wholly transparent.
 /// </summary>
 readonly record struct DrawCall(
     CallKind Kind, SKMatrix Matrix, SKRect Rect, SKColor Color, float Width, object? Source, object? Extra,
-    bool Additive, SKRectI Bounds, SKRectI Opaque = default, SKRect Part = default)
+    bool Additive, SKRectI Bounds, SKRectI Opaque = default, SKRect Part = default, bool ClearEdges = false)
 {
     public bool Equals(DrawCall other) =>
         Kind == other.Kind && Kind != CallKind.Picture && Matrix == other.Matrix && Rect == other.Rect && Color == other.Color

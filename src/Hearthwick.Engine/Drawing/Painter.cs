@@ -111,8 +111,10 @@ public sealed class Painter : IDisposable
             var covered = color.Alpha == 255 && !additive && upright
                 ? Inside(box.SkiaMatrix, StretchedRows(cover.OpaqueRows, stock, box.Size, box.SkiaMatrix.ScaleY))
                 : SKRectI.Empty;
-            var (part, rect) = Shown(cover.Painted, stock, box.Size, box.SkiaMatrix);
-            Record(CallKind.Image, box.SkiaMatrix, rect, color, 0, stock, filter, additive, opaque: covered, part: part);
+            var (part, rect, clearEdges) = Shown(cover.Painted, stock, box.Size, box.SkiaMatrix);
+            Record(
+                CallKind.Image, box.SkiaMatrix, rect, color, 0, stock, filter, additive, opaque: covered, part: part,
+                clearEdges: clearEdges);
             return;
         }
         var raster = Tinted(sprite, box.Size, pixels, tint, ref filter, out var shape)
@@ -291,8 +293,8 @@ public sealed class Painter : IDisposable
 
     /// <summary>
     /// The row at which drawing the frame's calls within <paramref name="area"/> costs about as much above as below, to the
-    /// nearest band of rows that no turned picture, path or mesh crosses: Skia walks the edges of those from where a clip
-    /// begins, and may then cover an edge pixel that drawing them whole would not. The bottom of the area when the whole costs
+    /// nearest band of rows that no turned picture with a painted edge, path or mesh crosses: Skia walks the edges of those
+    /// from where a clip begins, and may then cover an edge pixel that drawing them whole would not. The bottom of the area when the whole costs
     /// too little to share out, or no such row shares it fairly.
     /// </summary>
     int Split(SKRectI area, bool inPart)
@@ -316,8 +318,9 @@ public sealed class Painter : IDisposable
                 rowCosts[row] += rows * perRow;
                 total += rows * perRow;
             }
+            // A turned picture whose edge pixels are clear may lose or gain one of them to no effect.
             var walked = call.Kind is CallKind.RoundFill or CallKind.Outline or CallKind.Mesh or CallKind.Picture
-                || call.Matrix.SkewX != 0 || call.Matrix.SkewY != 0;
+                || (call.Matrix.SkewX != 0 || call.Matrix.SkewY != 0) && !call.ClearEdges;
             if (!walked) continue;
             // Splits strictly inside the call's rows.
             for (var k = call.Bounds.Top / CostRows + 1; k * CostRows < call.Bounds.Bottom && k < count; k++) crossed[k] = true;
@@ -421,11 +424,12 @@ public sealed class Painter : IDisposable
 
     void Record(
         CallKind kind, SKMatrix matrix, SKRect rect, SKColor color, float width = 0, object? source = null,
-        object? extra = null, bool additive = false, SKRect? covers = null, SKRectI opaque = default, SKRect part = default)
+        object? extra = null, bool additive = false, SKRect? covers = null, SKRectI opaque = default, SKRect part = default,
+        bool clearEdges = false)
     {
         EndOwnDrawing();
         var bounds = kind is CallKind.PushClip or CallKind.PopClip ? default : Bounds(matrix, covers ?? rect);
-        recording.Calls.Add(new DrawCall(kind, matrix, rect, color, width, source, extra, additive, bounds, opaque, part));
+        recording.Calls.Add(new DrawCall(kind, matrix, rect, color, width, source, extra, additive, bounds, opaque, part, clearEdges));
     }
 
     // The whole pixels that the rectangle covers, within the clip.
@@ -445,8 +449,9 @@ public sealed class Painter : IDisposable
     /// whole. A pixel does for a processor's filtering; a graphics card's mipmaps reach about twice as many raster pixels as
     /// fall in a window pixel. No part when that is all of it, nor for a turned raster that paints up to an edge: the window
     /// pixels along a slanting edge follow from its corners, so that edge drawn from the part's corners would take other pixels.
+    /// Also whether what is drawn has a clear rim wide enough that no window pixel along its edge takes any colour.
     /// </summary>
-    static (SKRect Part, SKRect Rect) Shown(SKRectI painted, SKImage raster, Vector2 size, SKMatrix matrix)
+    static (SKRect Part, SKRect Rect, bool ClearEdges) Shown(SKRectI painted, SKImage raster, Vector2 size, SKMatrix matrix)
     {
         var whole = SKRectI.Create(raster.Width, raster.Height);
         var perPixel = raster.Width / (size.X * MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY));
@@ -454,12 +459,16 @@ public sealed class Painter : IDisposable
         var part = SKRectI.Intersect(SKRectI.Inflate(painted, margin, margin), whole);
         var reachesEdge = part.Left == 0 || part.Top == 0 || part.Right == whole.Right || part.Bottom == whole.Bottom;
         var turned = matrix.SkewX != 0 || matrix.SkewY != 0;
-        if (painted.IsEmpty || part == whole || (turned && reachesEdge)) return (SKRect.Empty, SKRect.Create(size.X, size.Y));
+        // A window pixel along the edge lies up to a window pixel inside it, and filtering reads a raster pixel further.
+        var rim = (int)MathF.Ceiling(Math.Clamp(perPixel, 0, whole.Width)) + 1;
+        var trimmed = !(painted.IsEmpty || part == whole || (turned && reachesEdge));
+        var clear = !painted.IsEmpty && (trimmed ? part : whole).Contains(SKRectI.Inflate(painted, rim, rim));
+        if (!trimmed) return (SKRect.Empty, SKRect.Create(size.X, size.Y), clear);
         // An edge that the part shares with the raster lies exactly where the whole raster's would.
         var (x, y) = (size.X / raster.Width, size.Y / raster.Height);
         return (part, new SKRect(
             part.Left * x, part.Top * y, part.Right == whole.Right ? size.X : part.Right * x,
-            part.Bottom == whole.Bottom ? size.Y : part.Bottom * y));
+            part.Bottom == whole.Bottom ? size.Y : part.Bottom * y), clear);
     }
 
     /// <summary>
