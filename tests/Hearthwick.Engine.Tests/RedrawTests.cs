@@ -186,6 +186,18 @@ public sealed class RedrawTests
         Assert.Equal(6, wholeInBands);
     }
 
+    [Fact]
+    public void AStageThatDrewInTwoBandsIsDisposedTwiceAsAnyOther()
+    {
+        using var scene = new Zooming();
+        using var surface = SKSurface.Create(scene.Shown.Info, scene.Shown.GetPixels(), scene.Shown.RowBytes);
+        scene.Step(0);
+        scene.Bench.Stage.Draw(surface);
+        Assert.True(scene.Bench.Stage.DrewInBands);
+        scene.Bench.Stage.Dispose();
+        scene.Bench.Stage.Dispose();
+    }
+
     sealed class Zooming : IDisposable
     {
         readonly Image landscape = new Image("Landscape", new Hill()) { Stretches = true }.AtTopLeft(0, 0, 640, 700);
