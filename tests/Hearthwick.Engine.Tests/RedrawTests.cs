@@ -186,6 +186,40 @@ public sealed class RedrawTests
         Assert.Equal(6, wholeInBands);
     }
 
+    [Fact]
+    public void TextLargeEnoughToBeDrawnAsOutlinesKeepsTheSplitAwayFromItsRows()
+    {
+        // Skia fills glyphs past a couple of hundred pixels as paths, whose edges it walks from where the band's clip begins.
+        var (differ, inBands) = (new List<int>(), 0);
+        for (var top = 300; top < 420; top += 13)
+        {
+            var title = new Label("Title", new TextStyle(300, Color.White), "Hgwo").AtTopLeft(20, top, 600, 500);
+            title.LocalScale = new Vector3(1.5f, 0.7f, 1);
+            using var bench = new Bench(
+                new Image("Sky", new Gradient(Blue, Color.White)) { Stretches = true }.AtTopLeft(0, 0, 640, 1136), title);
+            using var banded = new SKBitmap(bench.Stage.Screen.WindowWidth, bench.Stage.Screen.Height);
+            using var single = new SKBitmap(banded.Info);
+            using (var surface = SKSurface.Create(banded.Info, banded.GetPixels(), banded.RowBytes)) bench.Stage.Draw(surface);
+            inBands += bench.Stage.DrewInBands ? 1 : 0;
+            using (var canvas = new SKCanvas(single)) bench.Stage.Draw(canvas);
+            if (!Same(single, banded)) differ.Add(top);
+        }
+        Assert.Empty(differ);
+        Assert.True(inBands > 0, "some frames were drawn in two bands");
+    }
+
+    [Fact]
+    public void AStageThatDrewInTwoBandsIsDisposedTwiceAsAnyOther()
+    {
+        using var scene = new Zooming();
+        using var surface = SKSurface.Create(scene.Shown.Info, scene.Shown.GetPixels(), scene.Shown.RowBytes);
+        scene.Step(0);
+        scene.Bench.Stage.Draw(surface);
+        Assert.True(scene.Bench.Stage.DrewInBands);
+        scene.Bench.Stage.Dispose();
+        scene.Bench.Stage.Dispose();
+    }
+
     sealed class Zooming : IDisposable
     {
         readonly Image landscape = new Image("Landscape", new Hill()) { Stretches = true }.AtTopLeft(0, 0, 640, 700);

@@ -69,6 +69,8 @@ sealed class BandDrawer : IDisposable
 
     public void Dispose()
     {
+        // A stage may be disposed more than once, and its thread is gone after the first.
+        if (closing) return;
         closing = true;
         go.Release();
         thread.Join();

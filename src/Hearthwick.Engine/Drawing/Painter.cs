@@ -262,6 +262,15 @@ public sealed class Painter : IDisposable
     /// <summary>Whether the last frame was drawn in two bands at once.</summary>
     internal bool DrewInBands { get; private set; }
 
+    // Skia fills glyphs as paths once the font's size on either axis passes 256 pixels; a text's bounds are at least as tall
+    // as its font is large.
+    static bool FilledAsPaths(in DrawCall text)
+    {
+        var m = text.Matrix;
+        var scale = MathF.Max(MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY), MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY));
+        return text.Rect.Height * scale > 256;
+    }
+
     /// <summary>Draws the recorded calls within <paramref name="band"/>, or everywhere; on either thread.</summary>
     internal void DrawBand(
         SKCanvas target, CallPlayer calls, SKRectI? band, bool inPart, bool clear, SKSamplingOptions sampling)
@@ -293,9 +302,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>
     /// The row at which drawing the frame's calls within <paramref name="area"/> costs about as much above as below, to the
-    /// nearest band of rows that no turned picture with a painted edge, path or mesh crosses: Skia walks the edges of those
-    /// from where a clip begins, and may then cover an edge pixel that drawing them whole would not. The bottom of the area when the whole costs
-    /// too little to share out, or no such row shares it fairly.
+    /// nearest band of rows that no turned picture with a painted edge, path, mesh or text filled as paths crosses: Skia walks
+    /// the edges of those from where a clip begins, and may then cover an edge pixel that drawing them whole would not. The
+    /// bottom of the area when the whole costs too little to share out, or no such row shares it fairly.
     /// </summary>
     int Split(SKRectI area, bool inPart)
     {
@@ -320,7 +329,8 @@ public sealed class Painter : IDisposable
             }
             // A turned picture whose edge pixels are clear may lose or gain one of them to no effect.
             var walked = call.Kind is CallKind.RoundFill or CallKind.Outline or CallKind.Mesh or CallKind.Picture
-                || (call.Matrix.SkewX != 0 || call.Matrix.SkewY != 0) && !call.ClearEdges;
+                || (call.Matrix.SkewX != 0 || call.Matrix.SkewY != 0) && !call.ClearEdges
+                || call.Kind == CallKind.Text && FilledAsPaths(call);
             if (!walked) continue;
             // Splits strictly inside the call's rows.
             for (var k = call.Bounds.Top / CostRows + 1; k * CostRows < call.Bounds.Bottom && k < count; k++) crossed[k] = true;
