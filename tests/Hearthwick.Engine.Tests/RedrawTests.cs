@@ -208,6 +208,99 @@ public sealed class RedrawTests
         Assert.True(inBands > 0, "some frames were drawn in two bands");
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(9)]
+    [InlineData(17)]
+    public void RandomScenesDrawnInTwoBandsAtOnceAreTheScenesDrawnInOne(int seed)
+    {
+        // Pictures with clear rims of their own and text up to far past the size at which letters are filled as paths, turned,
+        // mirrored and stretched anew every frame, drawn whole and in part by turns. Drawn in part in bands with letters filled
+        // as paths, seeds 1 and 3 came out a step apart along those letters.
+        using var banded = new Scattered(seed);
+        using var single = new Scattered(seed);
+        using var surface = SKSurface.Create(banded.Shown.Info, banded.Shown.GetPixels(), banded.Shown.RowBytes);
+        var inBands = 0;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            banded.Step();
+            single.Step();
+            if (frame % 2 == 0)
+            {
+                banded.Bench.Stage.Draw(surface);
+                single.Bench.Stage.Draw(single.Canvas);
+            }
+            else if (single.Bench.Stage.Changes().Count > 0 | banded.Bench.Stage.Changes().Count > 0)
+            {
+                banded.Bench.Stage.DrawChanges(surface);
+                single.Bench.Stage.DrawChanges(single.Canvas);
+            }
+            inBands += banded.Bench.Stage.DrewInBands ? 1 : 0;
+            Assert.True(Same(single.Shown, banded.Shown), $"frame {frame}: {Where(single.Shown, banded.Shown)}");
+        }
+        Assert.True(inBands > 10, $"{inBands} frames were drawn in two bands");
+    }
+
+    sealed class Scattered : IDisposable
+    {
+        readonly List<Node> moving = [];
+        readonly Random random;
+
+        public Scattered(int seed)
+        {
+            var layout = new Random(seed);
+            var nodes = new List<Node> { new Image("Sky", new Gradient(Blue, Color.White)) { Stretches = true }.AtTopLeft(0, 0, 640, 1136) };
+            for (var i = 0; i < 14; i++)
+            {
+                var sprite = new Rimmed(layout.NextSingle() * 0.25f, layout.NextSingle() * 0.25f, new Vector2(layout.Next(20, 200), layout.Next(20, 200)));
+                var (width, height) = (layout.Next(40, 500), layout.Next(40, 500));
+                moving.Add(new Image($"Picture{i}", sprite) { Stretches = true }.AtTopLeft(layout.Next(0, 500), layout.Next(0, 1000), width, height));
+                if (i % 5 == 0)
+                    moving.Add(new Label($"Text{i}", new TextStyle(layout.Next(40, 400), Color.White), "Hg").AtTopLeft(layout.Next(0, 300), layout.Next(0, 800), 600, 500));
+            }
+            Bench = new Bench([.. nodes, .. moving]);
+            Shown = new SKBitmap(Bench.Stage.Screen.WindowWidth, Bench.Stage.Screen.Height);
+            Canvas = new SKCanvas(Shown);
+            random = new Random(seed + 1000);
+        }
+
+        public Bench Bench { get; }
+        public SKBitmap Shown { get; }
+        public SKCanvas Canvas { get; }
+
+        public void Step()
+        {
+            foreach (var node in moving)
+            {
+                node.LocalEulerAngles = random.Next(3) == 0 ? Vector3.Zero : new Vector3(0, 0, random.NextSingle() * 360);
+                var (x, y) = (0.6f + random.NextSingle() * 1.2f, 0.6f + random.NextSingle() * 1.2f);
+                node.LocalScale = new Vector3(random.Next(2) == 0 ? x : -x, random.Next(2) == 0 ? y : -y, 1);
+            }
+            Bench.Host.Step();
+        }
+
+        public void Dispose()
+        {
+            Canvas.Dispose();
+            Shown.Dispose();
+            Bench.Dispose();
+        }
+    }
+
+    /// <summary>A solid box inside a clear rim of the given share of each side.</summary>
+    sealed class Rimmed(float rimX, float rimY, Vector2 size) : Sprite
+    {
+        public override Vector2 Size => size;
+
+        public override void Paint(SKCanvas canvas, Vector2 size)
+        {
+            using var paint = new SKPaint { Color = SKColors.Wheat };
+            canvas.DrawRect(new SKRect(size.X * rimX, size.Y * rimY, size.X * (1 - rimX), size.Y * (1 - rimY)), paint);
+        }
+    }
+
     [Fact]
     public void AStageThatDrewInTwoBandsIsDisposedTwiceAsAnyOther()
     {

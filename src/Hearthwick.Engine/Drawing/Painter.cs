@@ -304,7 +304,8 @@ public sealed class Painter : IDisposable
     /// The row at which drawing the frame's calls within <paramref name="area"/> costs about as much above as below, to the
     /// nearest band of rows that no turned picture with a painted edge, path, mesh or text filled as paths crosses: Skia walks
     /// the edges of those from where a clip begins, and may then cover an edge pixel that drawing them whole would not. The
-    /// bottom of the area when the whole costs too little to share out, or no such row shares it fairly.
+    /// bottom of the area when the whole costs too little to share out, when no such row shares it fairly, or when a frame drawn
+    /// in part has text filled as paths.
     /// </summary>
     int Split(SKRectI area, bool inPart)
     {
@@ -331,6 +332,8 @@ public sealed class Painter : IDisposable
             var walked = call.Kind is CallKind.RoundFill or CallKind.Outline or CallKind.Mesh or CallKind.Picture
                 || (call.Matrix.SkewX != 0 || call.Matrix.SkewY != 0) && !call.ClearEdges
                 || call.Kind == CallKind.Text && FilledAsPaths(call);
+            // Within a frame drawn in part, such letters are smoothed a step apart under the band's clip and the changes' together.
+            if (inPart && call.Kind == CallKind.Text && FilledAsPaths(call)) return area.Bottom;
             if (!walked) continue;
             // Splits strictly inside the call's rows.
             for (var k = call.Bounds.Top / CostRows + 1; k * CostRows < call.Bounds.Bottom && k < count; k++) crossed[k] = true;
