@@ -102,13 +102,13 @@ public sealed class Painter : IDisposable
 
         var color = Color.White.Faded(tint.A * box.Alpha).ToSkia();
         var filter = FilterFor(tint);
-        if (resizingFrom is not null || box.Matrix.M12 != 0 || box.Matrix.M21 != 0)
+        var turned = box.Matrix.M12 != 0 || box.Matrix.M21 != 0;
+        if (resizingFrom is not null || turned)
         {
             var near = NearSize(pixels, resizingFrom ?? Vector2.Zero);
             var stock = Tinted(sprite, box.Size, near, tint, ref filter, out var cover)
                 ?? rasters.Get(sprite, box.Size, near, out cover);
-            var upright = box.Matrix.M12 == 0 && box.Matrix.M21 == 0;
-            var covered = color.Alpha == 255 && !additive && upright
+            var covered = color.Alpha == 255 && !additive && !turned
                 ? Inside(box.SkiaMatrix, StretchedRows(cover.OpaqueRows, stock, box.Size, box.SkiaMatrix.ScaleY))
                 : SKRectI.Empty;
             var (part, rect, clearEdges) = Shown(cover.Painted, stock, box.Size, box.SkiaMatrix);
@@ -321,19 +321,19 @@ public sealed class Painter : IDisposable
             if (call.Kind is CallKind.PushClip or CallKind.PopClip || inPart && plan[i] == Hidden) continue;
             var drawn = SKRectI.Intersect(call.Bounds, area);
             if (drawn.IsEmpty) continue;
-            var perRow = (long)drawn.Width * (call.Kind is CallKind.Image or CallKind.Mesh ? FilteredCost : 1);
+            var perRow = (long)drawn.Width * CostOfAPixel(call);
             for (var row = drawn.Top / CostRows; row * CostRows < drawn.Bottom; row++)
             {
                 var rows = Math.Min(drawn.Bottom, (row + 1) * CostRows) - Math.Max(drawn.Top, row * CostRows);
                 rowCosts[row] += rows * perRow;
                 total += rows * perRow;
             }
+            var pathText = call.Kind == CallKind.Text && FilledAsPaths(call);
+            // Within a frame drawn in part, such letters are smoothed a step apart under the band's clip and the changes' together.
+            if (inPart && pathText) return area.Bottom;
             // A turned picture whose edge pixels are clear may lose or gain one of them to no effect.
             var walked = call.Kind is CallKind.RoundFill or CallKind.Outline or CallKind.Mesh or CallKind.Picture
-                || (call.Matrix.SkewX != 0 || call.Matrix.SkewY != 0) && !call.ClearEdges
-                || call.Kind == CallKind.Text && FilledAsPaths(call);
-            // Within a frame drawn in part, such letters are smoothed a step apart under the band's clip and the changes' together.
-            if (inPart && call.Kind == CallKind.Text && FilledAsPaths(call)) return area.Bottom;
+                || Turned(call.Matrix) && !call.ClearEdges || pathText;
             if (!walked) continue;
             // Splits strictly inside the call's rows.
             for (var k = call.Bounds.Top / CostRows + 1; k * CostRows < call.Bounds.Bottom && k < count; k++) crossed[k] = true;
@@ -413,7 +413,7 @@ public sealed class Painter : IDisposable
         seen.SetRect(call.Bounds);
         seen.Op(under, SKRegionOperation.Intersect);
         var hidden = seen.Bounds;
-        var worth = (long)hidden.Width * hidden.Height * (call.Kind is CallKind.Image or CallKind.Mesh ? FilteredCost : 1);
+        var worth = (long)hidden.Width * hidden.Height * CostOfAPixel(call);
         var slot = planned < covers.Length ? planned++ : -1;
         if (slot < 0)
         {
@@ -427,6 +427,11 @@ public sealed class Painter : IDisposable
         (coverCall[slot], coverWorth[slot]) = (index, worth);
         return slot;
     }
+
+    // A filtered pixel against a copied one.
+    static int CostOfAPixel(in DrawCall call) => call.Kind is CallKind.Image or CallKind.Mesh ? FilteredCost : 1;
+
+    static bool Turned(in SKMatrix matrix) => matrix.SkewX != 0 || matrix.SkewY != 0;
 
     bool Meets(SKRectI bounds)
     {
@@ -471,10 +476,9 @@ public sealed class Painter : IDisposable
         var margin = (int)MathF.Ceiling(Math.Clamp(2 * perPixel, 1, whole.Width));
         var part = SKRectI.Intersect(SKRectI.Inflate(painted, margin, margin), whole);
         var reachesEdge = part.Left == 0 || part.Top == 0 || part.Right == whole.Right || part.Bottom == whole.Bottom;
-        var turned = matrix.SkewX != 0 || matrix.SkewY != 0;
         // A window pixel along the edge lies up to a window pixel inside it, and filtering reads a raster pixel further.
         var rim = (int)MathF.Ceiling(Math.Clamp(perPixel, 0, whole.Width)) + 1;
-        var trimmed = !(painted.IsEmpty || part == whole || (turned && reachesEdge));
+        var trimmed = !(painted.IsEmpty || part == whole || (Turned(matrix) && reachesEdge));
         var clear = !painted.IsEmpty && (trimmed ? part : whole).Contains(SKRectI.Inflate(painted, rim, rim));
         if (!trimmed) return (SKRect.Empty, SKRect.Create(size.X, size.Y), clear);
         // An edge that the part shares with the raster lies exactly where the whole raster's would.
