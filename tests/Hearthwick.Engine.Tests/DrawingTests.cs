@@ -97,16 +97,7 @@ public sealed class DrawingTests
         var tint = new Color(0.9f, 0.6f, 0.75f);
         using var filtered = Tinted(prepared: false);
         using var painted = Tinted(prepared: true);
-        var (tinted, most) = (0, 0);
-        for (var y = 0; y < 400; y++)
-        {
-            for (var x = 0; x < 400; x++)
-            {
-                var (a, b) = (filtered.GetPixel(x, y), painted.GetPixel(x, y));
-                tinted += a == SKColors.Black ? 0 : 1;
-                most = Math.Max(most, Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))));
-            }
-        }
+        var (tinted, most) = Compare(filtered, painted, SKColors.Black, 400, 400);
         Assert.InRange(tinted, 20_000, 40_000);
         Assert.InRange(most, 0, 12);
 
@@ -139,16 +130,7 @@ public sealed class DrawingTests
         // edge, which a turned one draws as a slanting edge of its own.
         using var clear = Shown(new Cloud(margin: SKColors.Transparent, moored));
         using var faint = Shown(new Cloud(margin: new SKColor(255, 255, 255, 1), moored));
-        var (most, painted) = (0, 0);
-        for (var y = 0; y < clear.Height; y++)
-        {
-            for (var x = 0; x < clear.Width; x++)
-            {
-                var (a, b) = (clear.GetPixel(x, y), faint.GetPixel(x, y));
-                painted += a == SKColors.Green ? 0 : 1;
-                most = Math.Max(most, Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))));
-            }
-        }
+        var (painted, most) = Compare(clear, faint, SKColors.Green, clear.Width, clear.Height);
         Assert.InRange(painted, 5_000, 60_000);
         Assert.InRange(most, 0, 1);
 
@@ -326,6 +308,25 @@ public sealed class DrawingTests
             canvas.DrawColor(SKColors.Red);
             canvas.DrawRect(size.X / 3, size.Y / 3, size.X / 3, size.Y / 3, paint);
         }
+    }
+
+    /// <summary>
+    /// Over the top left of two frames: how many pixels of the first are not the background, and by how many steps the two
+    /// differ most in any colour.
+    /// </summary>
+    static (int Painted, int Most) Compare(SKBitmap first, SKBitmap second, SKColor background, int width, int height)
+    {
+        var (painted, most) = (0, 0);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var (a, b) = (first.GetPixel(x, y), second.GetPixel(x, y));
+                painted += a == background ? 0 : 1;
+                most = Math.Max(most, Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))));
+            }
+        }
+        return (painted, most);
     }
 
     /// <summary>A blob with a red rim well inside a margin of the given colour, and if moored a rope from it to the left edge.</summary>

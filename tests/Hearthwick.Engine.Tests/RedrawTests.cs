@@ -173,10 +173,7 @@ public sealed class RedrawTests
             banded.Step(frame);
             single.Step(frame);
             var whole = frame % 5 == 0;
-            if (whole) banded.Bench.Stage.Draw(surface);
-            else if (banded.Bench.Stage.Changes().Count > 0) banded.Bench.Stage.DrawChanges(surface);
-            if (whole) single.Bench.Stage.Draw(single.Canvas);
-            else if (single.Bench.Stage.Changes().Count > 0) single.Bench.Stage.DrawChanges(single.Canvas);
+            DrawBothWays(banded.Bench.Stage, surface, single.Bench.Stage, single.Canvas, whole);
             inBands += banded.Bench.Stage.DrewInBands ? 1 : 0;
             wholeInBands += whole && banded.Bench.Stage.DrewInBands ? 1 : 0;
             Assert.False(single.Bench.Stage.DrewInBands);
@@ -227,16 +224,7 @@ public sealed class RedrawTests
         {
             banded.Step();
             single.Step();
-            if (frame % 2 == 0)
-            {
-                banded.Bench.Stage.Draw(surface);
-                single.Bench.Stage.Draw(single.Canvas);
-            }
-            else if (single.Bench.Stage.Changes().Count > 0 | banded.Bench.Stage.Changes().Count > 0)
-            {
-                banded.Bench.Stage.DrawChanges(surface);
-                single.Bench.Stage.DrawChanges(single.Canvas);
-            }
+            DrawBothWays(banded.Bench.Stage, surface, single.Bench.Stage, single.Canvas, whole: frame % 2 == 0);
             inBands += banded.Bench.Stage.DrewInBands ? 1 : 0;
             Assert.True(Same(single.Shown, banded.Shown), $"frame {frame}: {Where(single.Shown, banded.Shown)}");
         }
@@ -370,6 +358,22 @@ public sealed class RedrawTests
             using var paint = new SKPaint { Color = SKColors.Blue };
             canvas.DrawRect(0, size.Y / 3, size.X, size.Y, paint);
         }
+    }
+
+    /// <summary>
+    /// One frame of the same scene on two stages, whole or only where it changed: on a surface, in bands where it is large, and
+    /// on a canvas by one thread.
+    /// </summary>
+    static void DrawBothWays(Stage banded, SKSurface surface, Stage single, SKCanvas canvas, bool whole)
+    {
+        if (whole)
+        {
+            banded.Draw(surface);
+            single.Draw(canvas);
+            return;
+        }
+        if (banded.Changes().Count > 0) banded.DrawChanges(surface);
+        if (single.Changes().Count > 0) single.DrawChanges(canvas);
     }
 
     static string Where(SKBitmap a, SKBitmap b)
