@@ -1,14 +1,14 @@
 using System.Globalization;
 using System.Text;
 
-namespace Hearthwick.Server;
+namespace Hearthwick.Protocol;
 
 /// <summary>
 /// What a ruler, a civilisation, a clan or a tag may be called. Games let players type nearly anything into a name, so only
 /// what shows nothing or rearranges what is around it is refused: a name of blanks, characters without width, and the
 /// controls that reverse or embed the direction of text.
 /// </summary>
-static class Names
+public static class Names
 {
     const char ZeroWidthNonJoiner = '\u200C', ZeroWidthJoiner = '\u200D';
 
