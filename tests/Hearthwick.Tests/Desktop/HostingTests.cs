@@ -40,6 +40,28 @@ public sealed class HostingTests : IDisposable
         Assert.Equal(message, Assert.Throws<StartException>(() => DesktopOptions.Read(arguments.Split(' '))).Message);
 
     [Fact]
+    public void AMessageNamesTheSettingAsItWasGivenAndWhereAFileGoesWrong()
+    {
+        Assert.Equal("--Consent needs a value.", Read("--Consent", "--DataDir", "second-realm"));
+
+        Environment.SetEnvironmentVariable("HEARTHWICK_RENDERER", "Sideways");
+        try
+        {
+            Assert.Equal("HEARTHWICK_RENDERER: \"Sideways\" must be Auto, Gpu or Cpu.", Read());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("HEARTHWICK_RENDERER", null);
+        }
+
+        var file = Path.Combine(temporary.FullName, "hearthwick.json");
+        File.WriteAllText(file, "{\n  \"Consent\": \"Denied\",\n  \"DataDir\" \"a\"\n}");
+        Assert.Matches($"^{System.Text.RegularExpressions.Regex.Escape(file)}, line 3, column 13: .+", Read("--Settings", file));
+
+        string Read(params string[] arguments) => Assert.Throws<StartException>(() => DesktopOptions.Read(arguments)).Message;
+    }
+
+    [Fact]
     public void ArgumentsOverrideTheSettingsFileAndPagesFollowTheServer()
     {
         var file = Path.Combine(temporary.FullName, "settings.json");
