@@ -62,7 +62,7 @@ public sealed class PlayComposition
 
         herald = new Herald(menus.Popups, displays.Ticker, app.Settings, app.Loc);
         goals = new Goals(realm.civData, herald, displays.Profile, displays.Badges, saver);
-        var prompt = menus.Node.AddComponent(new NamePrompt(stage, menus.Popups, displays.NameEntry));
+        var prompt = menus.Node.AddComponent(new NamePrompt(stage, menus.Popups, displays.NameEntry, app.Loc));
         naming = new Naming(realm, services.User, prompt, goals, herald, displays.Banner);
         tutorials = new Tutorials(realm, goals, naming, herald, displays.Badges, saver);
         mood = new Mood(realm, tutorials, herald, displays.Happiness);

@@ -66,13 +66,13 @@ public sealed class Naming(Realm realm, User user, NamePrompt prompt, Goals goal
 
     private void ConfirmCivRename(bool Which)
     {
-        if (Which)
+        if (Which && prompt.IsAcceptable)
             realm.CivName = prompt.Text;
     }
 
     private void NameRuler(bool confirmed)
     {
-        if (confirmed)
+        if (confirmed && prompt.IsAcceptable)
             user.PlayerName = prompt.Text;
     }
 
