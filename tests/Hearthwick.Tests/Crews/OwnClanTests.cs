@@ -97,6 +97,31 @@ public class OwnClanTests
         Assert.Equal(lord.Find<Label>("MyCrewMessage2").AnchoredPosition.X + line.Width + 70, line.AnchoredPosition.X, 0.5f);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("-1")]
+    public void AMottoTheServerDidNotTakeIsToldAndKeptInTheBox(string? reply)
+    {
+        using var lord = Lord();
+        lord.Script(Scripts.CrewMotto, reply);
+        lord.Tap("MyCrewMottoButton");
+        lord.Host.Type("Roots hold");
+        lord.Host.Press(Key.Enter);
+        lord.Host.Press(Key.Enter);
+        lord.Wait(1);
+
+        Assert.Equal(1, lord.Sent(Scripts.CrewMotto));
+        Assert.Equal("Your motto was not saved. Please try again.", lord.TakePopup());
+        Assert.Equal("[Lord] Aldric", lord.Find<Label>("MyCrewMessage").ShownText);
+        Assert.Equal("Roots hold", lord.Typed("CrewMottoSubmitBox"));
+
+        lord.Unscript();
+        lord.Press("CrewMottoSubmitButton");
+        lord.Revisit();
+        Assert.Equal("[Lord] Aldric - \"Roots hold\"", lord.Find<Label>("MyCrewMessage").ShownText);
+        Assert.False(lord.Sees("CrewMottoMenu"));
+    }
+
     [Fact]
     public void InvitationsCarryTheCodeAndTheGamesPage()
     {

@@ -115,12 +115,22 @@ public sealed class CrewClient(
         }));
     }
 
-    public void CrewMottoSubmit(string motto)
-    {
-        server.Tell(Requests.CrewMotto(membership.CrewID, motto));
-        membership.SetMotto(motto);
-        myCrew.MyCrewShowMotto();
-    }
+    /// <summary>The motto shows once the server has stored it. Otherwise the player is told, and <paramref name="done"/> hears false.</summary>
+    public void CrewMottoSubmit(string motto, Action<bool> done) =>
+        tasks.Start(server.Ask(Requests.CrewMotto(membership.CrewID, motto), reply =>
+        {
+            bool saved = reply == "1";
+            if (saved)
+            {
+                membership.SetMotto(motto);
+                myCrew.MyCrewShowMotto();
+            }
+            else
+            {
+                herald.Popups.Popup(herald.L("MottoNotSaved"));
+            }
+            done(saved);
+        }));
 
     /// <summary>Shows only the wheel until the reply is in.</summary>
     private void Ask(ScriptRequest request, Action<string> replied)

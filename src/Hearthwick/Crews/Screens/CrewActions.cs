@@ -13,6 +13,7 @@ public sealed class CrewActions
     private readonly Node CrewMottoMenu;
     private readonly TextField CrewMottoSubmitBox;
     private readonly Label CrewInviteCodeValue;
+    private bool savingMotto;
 
     public CrewActions(Node pane, Membership membership, CrewClient client, CrewInvites invites, Herald herald)
     {
@@ -51,17 +52,28 @@ public sealed class CrewActions
             client.CrewLeave();
     }
 
-    private void CrewShowMotto()
+    private void CrewShowMotto() => ShowMotto(membership.YourCrew.Motto);
+
+    private void ShowMotto(string motto)
     {
         CrewMottoMenu.Active = true;
-        CrewMottoSubmitBox.Text = membership.YourCrew.Motto;
+        CrewMottoSubmitBox.Text = motto;
         CrewMottoSubmitBox.Select();
     }
 
+    // A motto that didn't reach the server comes back in the box, as it was typed.
     private void SubmitMotto()
     {
-        HideMotto();
-        client.CrewMottoSubmit(CrewMottoSubmitBox.Text);
+        if (savingMotto)
+            return;
+        var motto = CrewMottoSubmitBox.Text;
+        (savingMotto, CrewMottoMenu.Active) = (true, false);
+        client.CrewMottoSubmit(motto, saved =>
+        {
+            savingMotto = false;
+            if (!saved)
+                ShowMotto(motto);
+        });
     }
 
     private void HideMotto() => CrewMottoMenu.Active = false;
