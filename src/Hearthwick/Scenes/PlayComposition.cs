@@ -76,6 +76,7 @@ public sealed class PlayComposition
         graves = new Graves(realm, refreshes.Population);
         crews = new CrewComposition(ui, app, menus, services, realm, herald)
             .AddCrewMenus(paneState, currency, displays.Feedback, refreshes.Resources);
+        naming.Renamed += crews.ExpireCrewCheck;
         war = new WarComposition(ui, app, menus, services, realm, herald, displays, refreshes)
             .Build(backdrop, counters, costs, goals, tutorials, mood, health, crews);
         panes = new Panes(

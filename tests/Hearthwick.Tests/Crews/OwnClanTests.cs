@@ -1,5 +1,6 @@
 using Hearthwick.Crews;
 using Hearthwick.Engine;
+using Hearthwick.Play.Screen;
 using Hearthwick.Protocol;
 using static Hearthwick.Tests.Crews.ClanPlay;
 
@@ -71,6 +72,49 @@ public class OwnClanTests
         lord.Tap("KickButtonText");
 
         Assert.Equal(1, lord.Sent(Scripts.CrewKick));
+    }
+
+    [Fact]
+    public void ARenameReachesTheClanAndTheOwnRowIsFoundByWhoThePlayerIs()
+    {
+        using var lord = Lord();
+        new Stranger(lord.World, "Liora").Join(lord.Saver.GetInt("CrewID"));
+        lord.Revisit();
+
+        lord.Tap("ProfilePaneButton");
+        lord.Tap("ProfileRename");
+        lord.Host.Type("Liora");
+        lord.Answer(true);
+        lord.Answer(false);
+        lord.Press("CrewPaneButton");
+        lord.Wait(1);
+
+        Assert.Equal(["1. [Lord] Liora 2", "2. Liora"], lord.Texts("Name").Take(2));
+        Assert.Equal([false, true], Plain());
+
+        // Found again by the name that the server gave, after a restart too.
+        lord.Restart();
+        lord.Press("CrewPaneButton");
+        lord.Wait(1);
+        Assert.Equal([false, true], Plain());
+        Assert.Equal(1, lord.Sent(Scripts.CrewAdvance2));
+
+        bool[] Plain() =>
+            [.. lord.Host.Visible("Name").OfType<Label>().Take(2).Select(label => label.Color == TextColors.ResourceValueColor)];
+    }
+
+    [Fact]
+    public void APlayerWhoJoinsANamesakeIsTheRowTheServerNumbered()
+    {
+        using var player = Ruler("Wenna");
+        var wenna = new Stranger(player.World, "Wenna");
+        wenna.Found("Barley Barons");
+        player.Search(wenna.InviteCode);
+        player.JoinFirst();
+
+        Assert.Equal(["1. [Lord] Wenna", "2. Wenna 2"], player.Texts("Name").Take(2));
+        Assert.Equal([true, false], player.Host.Visible("Name").OfType<Label>().Take(2)
+            .Select(label => label.Color == TextColors.ResourceValueColor));
     }
 
     [Fact]
