@@ -167,21 +167,21 @@ public class OwnClanTests
     }
 
     [Fact]
-    public void InvitationsCarryTheCodeAndTheGamesPage()
+    public void AnInvitationToAWorldOnThisMachineSendsNoLinkToItAndSaysHowToShareOne()
     {
         using var lord = Lord();
         lord.Tap("MyCrewInviteButton");
+        Assert.False(lord.CanPress("Ways/Share"));
         foreach (var way in (string[])["Email", "Text", "Tweet", "Share"])
             lord.Tap($"Ways/{way}");
 
-        var pitch = $"Join my clan in Hearthwick with invite code {lord.InviteCode}. It's free!";
-        var page = $"{lord.World.Address}hearthwick/";
+        var pitch = $"Join my clan in Hearthwick with invite code {lord.InviteCode}. It's free! My clan is in the world on my "
+            + "own computer: to share one, one of us runs the Hearthwick server by itself and everyone sets ServerHost to it.";
         Assert.Collection(
             lord.Host.OpenedLinks.Select(Escaping.UnEscapeURL),
-            mail => Assert.StartsWith($"mailto:?subject=Join my clan in Hearthwick&body={pitch}\n", mail),
-            text => Assert.Equal($"sms:?body={pitch} {page}", text),
-            tweet => Assert.EndsWith($"text={pitch} {page}", tweet),
-            share => Assert.EndsWith($"u={page}", share));
+            mail => Assert.Equal($"mailto:?subject=Join my clan in Hearthwick&body={pitch}", mail),
+            text => Assert.Equal($"sms:?body={pitch}", text),
+            tweet => Assert.EndsWith($"text={pitch}", tweet));
     }
 
     [Fact]

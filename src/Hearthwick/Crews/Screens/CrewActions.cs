@@ -30,7 +30,8 @@ public sealed class CrewActions
         CrewMottoSubmitBox.Submitted += _ => SubmitMotto();
 
         var inviteMenu = pane.Find("CrewInviteMenu");
-        pane.Find<Button>("MyCrewInviteButton").Clicked += () => inviteMenu.Active = true;
+        var share = inviteMenu.Find<Button>("Ways/Share");
+        pane.Find<Button>("MyCrewInviteButton").Clicked += () => (inviteMenu.Active, share.Interactable) = (true, invites.HasPage);
         inviteMenu.OnClose(() => inviteMenu.Active = false);
         foreach (var way in inviteMenu.Find("Ways").OfType<Button>())
             way.Clicked += () => invites.CrewInvite(way.Name);

@@ -31,7 +31,7 @@ internal sealed class CrewComposition(Node ui, Foundation app, Menus menus, Menu
         var client = new CrewClient(server, membership, name, counters, errors, herald, tasks, views, joinList, myCrew, kickMenu);
         var rankings = new CrewRankings(server, counters, errors, tasks, views, boards);
         var chat = new CrewChat(server, membership, counters, app.Tunes, herald, app.Log, tasks, views, chatView);
-        var invites = new CrewInvites(app.Saver, app.App, services.Sharing, services.StoreLinks);
+        var invites = new CrewInvites(app.Saver, app.App, app.Loc, services.Sharing, services.StoreLinks);
 
         var tabs = new CrewTabs(pane, views, createForm, rankings, chat);
         var actions = new CrewActions(pane, membership, client, invites, herald);
