@@ -16,12 +16,12 @@ public sealed class CrewInvites(Saver saver, App app, Loc loc, Sharing sharing, 
     public void CrewInvite(string Message)
     {
         var code = saver.Get(CrewKeys.CrewInviteCode);
-        var subject = Fill("CrewInviteSubject", code);
-        var pitch = Fill("CrewInvitePitch", code);
+        var subject = loc.L("CrewInviteSubject", app.Name);
+        var pitch = loc.L("CrewInvitePitch", app.Name, code);
 
         // Nobody else can reach a world on this machine, so the friend learns how to share one.
         if (StoreLinks.IsOnThisMachine(app.Options.ServerHost))
-            pitch += " " + Fill("CrewInviteOwnWorld", code);
+            pitch += " " + loc.L("CrewInviteOwnWorld", app.Name);
         var page = HasPage ? " " + Page : "";
         switch (Message)
         {
@@ -31,6 +31,4 @@ public sealed class CrewInvites(Saver saver, App app, Loc loc, Sharing sharing, 
             case "Share" when HasPage: sharing.ShareFacebook($"{Page}?invite={EscapeURL(code)}"); break;
         }
     }
-
-    private string Fill(string key, string code) => loc.L(key).Replace("{game}", app.Name).Replace("{code}", code);
 }
