@@ -33,6 +33,8 @@ static class Program
         catch (StartException error)
         {
             Console.Error.WriteLine(error.Message);
+            if (error.RunningWith is { } folder)
+                SecondCopy.Tell(folder);
             return 1;
         }
 
@@ -82,7 +84,7 @@ static class Program
         logFile.Conceal(app.Foundation.Settings.DeviceID);
         try
         {
-            new FrameLoop(stage, window, time, log).Run(closing);
+            new FrameLoop(stage, window, new Summons(folder.Files.Folder, time), time, log).Run(closing);
         }
         catch
         {

@@ -61,7 +61,10 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException error) when (File.Exists(path))
         {
-            throw new StartException($"Hearthwick is already running with the data folder {Files.Folder}.", error);
+            throw new StartException($"Hearthwick is already running with the data folder {Files.Folder}.", error)
+            {
+                RunningWith = Files.Folder,
+            };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
