@@ -40,6 +40,33 @@ public sealed class TextTests
         Assert.Equal(["Collect food to", "find skins now"], english.LinesShown());
     }
 
+    [Fact]
+    public void AnAddressTooLongForItsLineBreaksAtItsPunctuationAndProseAtItsBlanks()
+    {
+        const string Address = "http://127.0.0.1:40123/store/apps/details?id=example.brennock.hearthwick";
+        var label = new Label("Text", Bench.Plain with { Wrap = true, Shrink = false, Size = 24 }, "Its address:\n" + Address);
+        using var bench = new Bench(label.AtTopLeft(0, 0, 100, 1000));
+        for (var width = 160; width <= 600; width += 11)
+        {
+            label.SizeDelta = label.SizeDelta with { X = width };
+            bench.Host.Step();
+            var lines = label.LinesShown().Skip(1).ToList();
+
+            Assert.Equal(Address, string.Concat(lines));
+            var at = 0;
+            foreach (var line in lines.SkipLast(1))
+            {
+                at += line.Length;
+                Assert.True(Address[at - 1] is '/' or '?' or '=' || Address[at] == '.', $"At {width}: {string.Join(" | ", lines)}");
+            }
+        }
+
+        label.Text = "Gather wood e.g. for huts";
+        label.SizeDelta = label.SizeDelta with { X = 170 };
+        bench.Host.Step();
+        Assert.Equal(["Gather wood", "e.g. for huts"], label.LinesShown());
+    }
+
     [Theory]
     [InlineData(FontWeight.Bold)]
     [InlineData(FontWeight.ExtraBold)]

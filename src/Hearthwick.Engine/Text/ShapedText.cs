@@ -87,15 +87,17 @@ sealed class ShapedText
         var wordsKept = true;
         while (true)
         {
-            var (end, lastBreak, width) = (start, start, 0f);
+            var (end, lastBreak, lastInWord, width) = (start, start, start, 0f);
             for (; end < paragraphEnd; end++)
             {
                 if (end > start && LineBreaking.AllowsBreak(Letters[end - 1].Rune, Letters[end].Rune)) lastBreak = end;
+                else if (end > start && LineBreaking.AllowsBreakInWord(Letters[end - 1].Rune, Letters[end].Rune)) lastInWord = end;
                 width += Letters[end].Glyph.Advance;
                 if (width > maxWidth && end > start && Letters[end].Rune.Value != ' ') break;
             }
             var overflowed = end < paragraphEnd;
             if (overflowed && lastBreak > start) end = lastBreak;
+            else if (overflowed && lastInWord > start) end = lastInWord;
             else if (overflowed) wordsKept = false;
             AddLine(start, overflowed ? WithoutTrailingBlanks(start, end) : end);
             if (!overflowed) return wordsKept;
