@@ -112,6 +112,54 @@ public sealed class TextTests
         }
     }
 
+    [Theory]
+    [InlineData("Hello שלום 123", "Hello 123 םולש")]
+    [InlineData("Clan محمد 7", "Clan 7 دمحم")]
+    [InlineData("<b>דנה</b> joined <color=#ffcc00>علي</color>!", "הנד joined يلع!")]
+    [InlineData("שלום, עולם", "םלוע ,םולש")]
+    public void AMixedLineIsSeenInTheOrderOfTheBidirectionalAlgorithmWithItsLettersSideBySide(string text, string seen)
+    {
+        var label = new Label("Text", Bench.Plain with { Shrink = false, RichText = true, Align = Align.Start }, text);
+        using var bench = new Bench(label.AtTopLeft(0, 0, 600, 40));
+
+        var letters = Assert.Single(label.LettersShown());
+        Assert.Equal(seen, string.Concat(letters.Select(letter => letter.Text)));
+        var left = 0f;
+        foreach (var letter in letters)
+        {
+            Assert.Equal(left, letter.Left, 3);
+            left += letter.Width;
+        }
+    }
+
+    [Fact]
+    public void LinesAreBrokenAsTheTextWasWrittenAndEachIsSeenInItsOwnOrder()
+    {
+        var label = new Label("Text", Bench.Plain with { Wrap = true, Shrink = false }, "שלום עולם ומלואו 42");
+        using var bench = new Bench(label.AtTopLeft(0, 0, 120, 200));
+
+        Assert.Equal(["שלום עולם", "ומלואו 42"], label.LinesShown());
+        Assert.Equal(["םלוע םולש", "42 ואולמו"], label.LettersShown().Select(line => string.Concat(line.Select(letter => letter.Text))));
+    }
+
+    [Fact]
+    public void AnArabicNameIsShownInTheJoinedFormsOfItsLetters()
+    {
+        const string Name = "محمد";
+        var name = new Label("Name", Bench.Plain with { Shrink = false }, Name);
+        var alone = Name.Select(letter => new Label("Letter", Bench.Plain with { Shrink = false }, letter.ToString())).ToArray();
+        using var bench = new Bench([name.AtTopLeft(0, 0, 300, 40), .. alone.Select((label, i) => label.AtTopLeft(0, 50 + 40 * i, 100, 40))]);
+
+        var joined = Assert.Single(name.LettersShown()).Reverse().ToArray();
+        var isolated = alone.Select(label => Assert.Single(Assert.Single(label.LettersShown())).Glyphs).ToArray();
+        for (var i = 0; i < Name.Length; i++)
+        {
+            Assert.Equal(Name[i].ToString(), joined[i].Text);
+            Assert.NotEqual(isolated[i], joined[i].Glyphs);
+        }
+        Assert.True(joined[0].Left > joined[^1].Left, "The first letter is the rightmost.");
+    }
+
     /// <summary>Twice the inked area over the length of its edges: the mean thickness of the strokes, in pixels.</summary>
     private static double StrokeWidth(string text, FontWeight weight)
     {
