@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Hearthwick.Engine.Tests;
@@ -158,6 +159,22 @@ public sealed class TextTests
             Assert.NotEqual(isolated[i], joined[i].Glyphs);
         }
         Assert.True(joined[0].Left > joined[^1].Left, "The first letter is the rightmost.");
+    }
+
+    [Fact]
+    public void AClickOnTextRightToLeftPutsTheCaretOnTheSideOfTheLetterThatWasClicked()
+    {
+        var field = new TextField("Name", null, Bench.Plain) { Text = "שלום" }.Sized(400, 60);
+        using var bench = new Bench(field);
+        var text = field.TextLabel;
+        Vector2 Edge(float side) => text.Centre + new Vector2(side * (text.PreferredWidth / 2 - 2), 0);
+
+        // The last letter written is seen leftmost, and the first rightmost.
+        bench.Host.ClickAt(Edge(-1));
+        bench.Host.Type("א");
+        bench.Host.ClickAt(Edge(1));
+        bench.Host.Type("ב");
+        Assert.Equal("בשלוםא", field.Text);
     }
 
     /// <summary>Twice the inked area over the length of its edges: the mean thickness of the strokes, in pixels.</summary>
