@@ -71,22 +71,36 @@ sealed class RightToLeft : IDisposable
     HarfBuzzSharp.Font? ShaperFor(SKFont font)
     {
         if (shapers.TryGetValue(font, out var known)) return known;
-        using var stream = font.Typeface.OpenStream(out var index);
-        if (stream is null || stream.Length <= 0) return shapers[font] = null;
-
-        var length = stream.Length;
-        var data = Marshal.AllocHGlobal(length);
-        if (stream.Read(data, length) != length)
-        {
-            Marshal.FreeHGlobal(data);
-            return shapers[font] = null;
-        }
-        using var blob = new Blob(data, length, MemoryMode.ReadOnly, () => Marshal.FreeHGlobal(data));
+        if (BlobOf(font.Typeface, out var index) is not { } blob) return shapers[font] = null;
         using var face = new Face(blob, index);
+        blob.Dispose();
         var shaper = new HarfBuzzSharp.Font(face);
         shaper.SetScale(Scale, Scale);
         shaper.SetFunctionsOpenType();
         return shapers[font] = shaper;
+    }
+
+    // A font file that Skia has mapped into memory is read where it lies, as a system's large Chinese and Japanese ones are;
+    // another is copied.
+    static Blob? BlobOf(SKTypeface typeface, out int index)
+    {
+        var stream = typeface.OpenStream(out index);
+        if (stream is null || stream.Length <= 0)
+        {
+            stream?.Dispose();
+            return null;
+        }
+        var length = stream.Length;
+        if (stream.GetMemoryBase() is var mapped && mapped != IntPtr.Zero)
+            return new Blob(mapped, length, MemoryMode.ReadOnly, stream.Dispose);
+
+        using (stream)
+        {
+            var data = Marshal.AllocHGlobal(length);
+            if (stream.Read(data, length) == length) return new Blob(data, length, MemoryMode.ReadOnly, () => Marshal.FreeHGlobal(data));
+            Marshal.FreeHGlobal(data);
+            return null;
+        }
     }
 
     public void Dispose()
