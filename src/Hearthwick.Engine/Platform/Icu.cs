@@ -83,8 +83,17 @@ sealed unsafe class Icu
         return null;
     }
 
-    static Icu? Bind(IntPtr library, string suffix) =>
-        NativeLibrary.TryGetExport(library, "ubidi_reorderVisual" + suffix, out _) ? new Icu(library, suffix) : null;
+    static Icu? Bind(IntPtr library, string suffix)
+    {
+        try
+        {
+            return new Icu(library, suffix);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
 
     // Loaded the first time a text needs it, and once for the process.
     static class Found
