@@ -19,9 +19,7 @@ sealed class ShapedText
     readonly List<ShapedGlyph> shapedGlyphs = [];
     // Set while the text has a run right to left.
     RightToLeft? directions;
-    // The text as shown, without tags; the letter that each of its UTF-16 units belongs to; their levels; a line's order.
-    char[] shown = [];
-    int[] letterAt = [];
+    // A line's levels, and which of its letters shows at each place.
     byte[] levels = [];
     int[] order = [];
 
@@ -38,10 +36,11 @@ sealed class ShapedText
         directions = null;
         if (!style.RichText) Add(text, false, null, style.Weight, fonts);
         else foreach (var span in RichText.Parse(new string(text))) Add(span.Text, span.Bold, span.Color, style.Weight, fonts);
-        if (RightToLeft.MayRunRightToLeft(text) && fonts.RightToLeft is { } rightToLeft) ShapeRightToLeft(rightToLeft);
+        if (RightToLeft.MayRunRightToLeft(text) && fonts.RightToLeft is { } rightToLeft && rightToLeft.Shape(Letters, shapedGlyphs))
+            directions = rightToLeft;
     }
 
-    /// <summary>The glyphs of a line from the left, each with its distance from the glyph before it.</summary>
+    /// <summary>The glyphs of a line from the left, each drawn at the pen moved by its offset, the pen then moving on by its advance.</summary>
     public void Place(Line line, List<Placed> glyphs)
     {
         glyphs.Clear();
@@ -218,65 +217,7 @@ sealed class ShapedText
         return logicalAt;
     }
 
-    void ShapeRightToLeft(RightToLeft rightToLeft)
-    {
-        var length = 0;
-        foreach (var letter in Letters) length += letter.Rune.Utf16SequenceLength;
-        var text = Room(ref shown, length);
-        var owners = Room(ref letterAt, length);
-        for (int i = 0, at = 0; i < Letters.Count; i++)
-        {
-            var written = Letters[i].Rune.EncodeToUtf16(text[at..]);
-            owners.Slice(at, written).Fill(i);
-            at += written;
-        }
-        var unitLevels = Room(ref levels, length);
-        if (!rightToLeft.Levels(text, unitLevels)) return;
-
-        directions = rightToLeft;
-        for (var i = 0; i < Letters.Count; i++) Letters[i] = Letters[i] with { Level = (byte)(unitLevels[Letters[i].At] & 0x7F) };
-        for (var start = 0; start < Letters.Count;)
-        {
-            var end = start + 1;
-            if (Letters[start].IsRightToLeft)
-            {
-                var (level, font) = (Letters[start].Level, Letters[start].Glyph.Font);
-                while (end < Letters.Count && Letters[end].Level == level && (Letters[end].Glyph.Font == font || Follows(Letters[end].Rune)))
-                    end++;
-                ShapeRun(rightToLeft, text, owners, start, end);
-            }
-            start = end;
-        }
-    }
-
-    // Shaped together, a run's letters take the glyphs that begin from them, whose advances they then measure.
-    void ShapeRun(RightToLeft rightToLeft, ReadOnlySpan<char> text, ReadOnlySpan<int> owners, int start, int end)
-    {
-        var font = Letters[start].Glyph.Font;
-        var (from, to) = (Letters[start].At, Letters[end - 1].End);
-        var infos = rightToLeft.Shape(font, text, from, to - from, out var positions);
-        if (infos.IsEmpty) return;
-        for (var i = start; i < end; i++)
-            Letters[i] = Letters[i] with { Glyph = Letters[i].Glyph with { Advance = 0 }, FirstGlyph = shapedGlyphs.Count, Glyphs = 0 };
-        for (var i = 0; i < infos.Length; i++)
-        {
-            var owner = owners[(int)infos[i].Cluster];
-            var (advance, offset) = (RightToLeft.InFontSizes(positions[i].XAdvance),
-                new Vector2(RightToLeft.InFontSizes(positions[i].XOffset), -RightToLeft.InFontSizes(positions[i].YOffset)));
-            var letter = Letters[owner];
-            if (letter.Glyphs == 0) letter = letter with { FirstGlyph = shapedGlyphs.Count };
-            shapedGlyphs.Add(new ShapedGlyph(new Glyph(font, (ushort)infos[i].Codepoint, advance), offset));
-            Letters[owner] = letter with { Glyph = letter.Glyph with { Advance = letter.Glyph.Advance + advance }, Glyphs = letter.Glyphs + 1 };
-        }
-    }
-
-    // Marks and joiners are shaped with the letter before them, whatever font their own code point would be found in.
-    static bool Follows(Rune rune) =>
-        Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark
-            or UnicodeCategory.EnclosingMark or UnicodeCategory.Format
-        || rune.Value is >= 0xFE00 and <= 0xFE0F;
-
-    static Span<T> Room<T>(ref T[] room, int length)
+    internal static Span<T> Room<T>(ref T[] room, int length)
     {
         if (room.Length < length) room = new T[Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)length))];
         return room.AsSpan(0, length);
@@ -322,7 +263,8 @@ sealed class ShapedText
     public IEnumerable<Glyph> GlyphsOf(Letter letter) =>
         letter.IsShaped ? shapedGlyphs.Skip(letter.FirstGlyph).Take(letter.Glyphs).Select(shaped => shaped.Glyph) : [letter.Glyph];
 
-    readonly record struct ShapedGlyph(Glyph Glyph, Vector2 Offset);
+    /// <summary>A glyph that HarfBuzz made, <paramref name="Offset"/> from the pen in font sizes, down being positive.</summary>
+    public readonly record struct ShapedGlyph(Glyph Glyph, Vector2 Offset);
 
     public readonly record struct Line(int Start, int End, float Width);
 }
