@@ -193,6 +193,28 @@ sealed class ShapedText
         return last < 0 ? 0 : Letters[last].IsRightToLeft ? Letters[last].At : Letters[last].End;
     }
 
+    /// <summary>
+    /// The next stretch, from the left, of a one-line text that shows the letters between two places in it, counted in UTF-16
+    /// units: a range across runs of both directions shows in several. Start with a <paramref name="place"/> of 0; false
+    /// past the last.
+    /// </summary>
+    public bool NextStretch(int start, int end, ref int place, out float left, out float right)
+    {
+        var line = LineOf(0);
+        var logicalAt = OrderOf(line);
+        var x = 0f;
+        for (var i = 0; i < place; i++) x += Letters[line.Start + logicalAt[i]].Glyph.Advance;
+        for (; place < logicalAt.Length && !Within(Letters[line.Start + logicalAt[place]]); place++)
+            x += Letters[line.Start + logicalAt[place]].Glyph.Advance;
+        left = x;
+        for (; place < logicalAt.Length && Within(Letters[line.Start + logicalAt[place]]); place++)
+            x += Letters[line.Start + logicalAt[place]].Glyph.Advance;
+        right = x;
+        return right > left;
+
+        bool Within(Letter letter) => letter.At >= start && letter.At < end;
+    }
+
     Line LineOf(int letter)
     {
         if (Lines.Count == 0) return new Line(0, Letters.Count, 0);
