@@ -118,6 +118,7 @@ public sealed class TextTests
     [InlineData("Clan محمد 7", "Clan 7 دمحم")]
     [InlineData("<b>דנה</b> joined <color=#ffcc00>علي</color>!", "הנד joined يلع!")]
     [InlineData("שלום, עולם", "םלוע ,םולש")]
+    [InlineData("(نسر)ليلى", "(رسن)ىليل")]
     public void AMixedLineIsSeenInTheOrderOfTheBidirectionalAlgorithmWithItsLettersSideBySide(string text, string seen)
     {
         var label = new Label("Text", Bench.Plain with { Shrink = false, RichText = true, Align = Align.Start }, text);
