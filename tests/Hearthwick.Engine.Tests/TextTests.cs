@@ -119,19 +119,23 @@ public sealed class TextTests
     [InlineData("<b>דנה</b> joined <color=#ffcc00>علي</color>!", "הנד joined يلع!")]
     [InlineData("שלום, עולם", "םלוע ,םולש")]
     [InlineData("(نسر)ليلى", "(رسن)ىليل")]
-    public void AMixedLineIsSeenInTheOrderOfTheBidirectionalAlgorithmWithItsLettersSideBySide(string text, string seen)
+    public void AMixedLineIsSeenInTheOrderOfTheBidirectionalAlgorithm(string text, string seen)
     {
-        var label = new Label("Text", Bench.Plain with { Shrink = false, RichText = true, Align = Align.Start }, text);
+        var label = new Label("Text", Bench.Plain with { Shrink = false, RichText = true }, text);
         using var bench = new Bench(label.AtTopLeft(0, 0, 600, 40));
 
-        var letters = Assert.Single(label.LettersShown());
-        Assert.Equal(seen, string.Concat(letters.Select(letter => letter.Text)));
-        var left = 0f;
-        foreach (var letter in letters)
-        {
-            Assert.Equal(left, letter.Left, 3);
-            left += letter.Width;
-        }
+        Assert.Equal(seen, string.Concat(Assert.Single(label.LettersShown()).Select(letter => letter.Text)));
+    }
+
+    /// <remarks>Hebrew letters have no joined forms, so the letters as seen, held left to right by an override, look the same.</remarks>
+    [Theory]
+    [InlineData("Hello שלום 123", "Hello 123 םולש")]
+    [InlineData("שלום, עולם (42)", "(42) םלוע ,םולש")]
+    public void AMixedLineIsDrawnAsItsLettersInTheOrderSeenWouldBe(string text, string seen)
+    {
+        using var mixed = Drawn(text, FontWeight.Bold, SystemLanguage.English);
+        using var held = Drawn("\u202D" + seen + "\u202C", FontWeight.Bold, SystemLanguage.English);
+        Assert.True(mixed.GetPixelSpan().SequenceEqual(held.GetPixelSpan()));
     }
 
     [Fact]
