@@ -127,7 +127,7 @@ public sealed class PlayComposition
         var startup = new Startup(
             realm, founding, goals, experience, health, rules.Music, herald, services.Ads, services.Consent, displays.Profile,
             panes, backdrop, war, crews);
-        return new Game(stage, rules, startup, BuildTick(rules), backdrop, herald, menus.Fader, app.Remotes);
+        return new Game(stage, rules, startup, BuildTick(rules), backdrop, herald, menus.Fader, app.Remotes, app.LocalWorld);
     }
 
     private PlayRules BuildRules()
@@ -161,7 +161,7 @@ public sealed class PlayComposition
         counters,
         new Standings(realm, counters, services.Achievements, services.Scores, saver),
         new ServerOrders(realm, currency, savedGame, app.Tunes, saver),
-        savedGame, rules.Music, war, crews);
+        savedGame, new SaveWatch(saver, herald, app.Log), rules.Music, war, crews);
 
     private void ConnectContent(ContentHooks hooks)
     {

@@ -28,17 +28,33 @@ public sealed class Saver(string folder, IStoreFiles files, ILogger log)
 
     public string GetPath() => folder;
 
+    /// <summary>What the last open of the main file found wrong; null when it read, or when there was no store yet.</summary>
+    public StoreDamage? Damage { get; private set; }
+
+    /// <summary>Why saving fails at the moment; null while it works.</summary>
+    public StoreFault? SaveFault => writer.Fault;
+
     /// <summary>Reads the main file, falling back on the backup and then on an empty table.</summary>
     public void Open(bool OpenBackup = false)
     {
         triedToOpen = true;
         writer.Flush();
-        var entries = Read(PathOf(OpenBackup), out var complete);
-        myData = entries ?? [];
-        if (entries is null && !OpenBackup)
-            Open(OpenBackup: true);
-        else if (complete)
-            saverState = State.Saved;
+        if (OpenBackup)
+        {
+            OpenFile(backup: true, out _);
+            return;
+        }
+
+        if (OpenFile(backup: false, out var mainKeptAs))
+        {
+            Damage = null;
+            return;
+        }
+
+        var fromBackup = OpenFile(backup: true, out var backupKeptAs);
+        string[] keptAs = [.. new[] { mainKeptAs, backupKeptAs }.OfType<string>()];
+        // Neither file at all is a first launch.
+        Damage = fromBackup || keptAs.Length > 0 ? new StoreDamage(fromBackup, keptAs) : null;
     }
 
     public void VerifySaver()
@@ -147,9 +163,20 @@ public sealed class Saver(string folder, IStoreFiles files, ILogger log)
 
     private string PathOf(bool backup) => Path.Combine(folder, backup ? backupFileName : fileName);
 
-    private Dictionary<string, string>? Read(string path, out bool complete)
+    /// <summary>True when the file verified. <paramref name="keptAs"/>: where a file that could not be read will be kept.</summary>
+    private bool OpenFile(bool backup, out string? keptAs)
     {
-        complete = false;
+        var entries = Read(PathOf(backup), out var complete, out keptAs);
+        myData = entries ?? [];
+        // A backup read to its end ends the search even when it fails its check, with an empty table.
+        if (entries is not null || (backup && complete))
+            saverState = State.Saved;
+        return entries is not null;
+    }
+
+    private Dictionary<string, string>? Read(string path, out bool complete, out string? keptAs)
+    {
+        (complete, keptAs) = (false, null);
         if (!files.Exists(path))
             return null;
 
@@ -164,7 +191,8 @@ public sealed class Saver(string folder, IStoreFiles files, ILogger log)
             reason = failure.Message;
         }
 
-        if (writer.Preserve(path))
+        keptAs = writer.Preserve(path, out var isNew);
+        if (isNew)
             log.LogWarning("Couldn't read {Path}: {Reason}", path, reason);
         return null;
     }

@@ -10,15 +10,31 @@ namespace Hearthwick.Framework;
 internal sealed class StoreWriter(IStoreFiles files, ILogger log)
 {
     private readonly ConcurrentDictionary<string, string> waiting = new();
-    private readonly ConcurrentDictionary<string, bool> unreadable = new();
+    private readonly ConcurrentDictionary<string, string> unreadable = new();
     private readonly Lock disk = new();
     private int draining;
-    private volatile bool lastWriteFailed;
+    private volatile StoreFault? fault;
 
-    public bool LastWriteFailed => lastWriteFailed;
+    public bool LastWriteFailed => fault is not null;
 
-    /// <summary>Has the file set aside before it is first replaced. False when that was asked for already.</summary>
-    public bool Preserve(string path) => unreadable.TryAdd(path, true);
+    /// <summary>Why the last write failed; null once one has succeeded.</summary>
+    public StoreFault? Fault => fault;
+
+    /// <summary>
+    /// Has the file set aside before it is first replaced, and returns the name it will be kept under.
+    /// <paramref name="isNew"/>: this was not asked for already.
+    /// </summary>
+    public string Preserve(string path, out bool isNew)
+    {
+        var added = false;
+        var aside = unreadable.GetOrAdd(path, _ =>
+        {
+            added = true;
+            return Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable{n}").First(name => !files.Exists(name));
+        });
+        isNew = added;
+        return aside;
+    }
 
     public void Enqueue(string path, string text)
     {
@@ -50,21 +66,20 @@ internal sealed class StoreWriter(IStoreFiles files, ILogger log)
             if (unreadable.ContainsKey(path))
                 SetAside(path);
             files.Move(draft, path);
-            lastWriteFailed = false;
+            fault = null;
         }
         catch (Exception failure)
         {
             // Whatever it is: on this thread an escaping exception would end the process.
-            lastWriteFailed = true;
+            fault = StoreFault.Of(failure);
             log.LogError("Couldn't save {Path}: {Reason}", path, failure.Message);
         }
     }
 
     private void SetAside(string path)
     {
-        if (files.Exists(path))
+        if (files.Exists(path) && unreadable.TryGetValue(path, out var aside))
         {
-            var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable{n}").First(name => !files.Exists(name));
             files.Move(path, aside);
             log.LogWarning("Kept the unreadable {Path} as {Aside}", path, aside);
         }
