@@ -77,7 +77,7 @@ public sealed class PlayComposition
         crews = new CrewComposition(ui, app, menus, services, realm, herald)
             .AddCrewMenus(paneState, currency, displays.Feedback, refreshes.Resources);
         war = new WarComposition(ui, app, menus, services, realm, herald, displays, refreshes)
-            .Build(backdrop, counters, costs, goals, tutorials, mood, health, crews);
+            .Build(backdrop, counters, costs, goals, tutorials, mood, health, crews, savedGame);
         panes = new Panes(
             stage, ui, realm, paneState, counters, displays.Badges, refreshes,
             new PaneContents(displays, refreshes, trading, crews), goals, tutorials, services.Ads, backdrop);
