@@ -75,15 +75,23 @@ public class WholeAppTests
             if (operation == "write")
                 throw new IOException("no", error);
         };
-        player.Wait(3);
+        Settle(player);
 
         Assert.Contains(notice.Replace("_XXX_", player.Saver.GetPath()), player.PopupText);
         player.ClosePopups();
-        player.Wait(3);
+        Settle(player);
         Assert.False(player.HasPopup);
 
         player.Disk.Before = null;
-        player.Wait(3);
+        Settle(player);
+        Assert.Equal(player.App.Foundation.Loc.L("SaveWorksAgain"), player.PopupText);
+
+        // Its own notice, left open, gives way to the news that saving works again.
+        player.Disk.Before = (_, _) => throw new IOException("no", error);
+        Settle(player);
+        Assert.Contains(notice.Replace("_XXX_", player.Saver.GetPath()), player.PopupText);
+        player.Disk.Before = null;
+        Settle(player);
         Assert.Equal(player.App.Foundation.Loc.L("SaveWorksAgain"), player.PopupText);
     }
 
@@ -93,14 +101,14 @@ public class WholeAppTests
         using var player = Player.FirstLaunch();
         Assert.Contains("Welcome, traveler!", player.PopupText);
         player.Disk.Before = (_, _) => throw new UnauthorizedAccessException("no");
-        player.Wait(3);
+        Settle(player);
         Assert.Contains("Welcome, traveler!", player.PopupText);
 
         player.Answer(false);
-        player.Wait(2);
+        Settle(player);
         Assert.Contains("We are famished", player.PopupText);
         player.Host.ClickAt(new(4, 4));
-        player.Wait(1.5);
+        Settle(player);
         Assert.Contains("the game may not write to", player.PopupText);
     }
 
@@ -148,6 +156,14 @@ public class WholeAppTests
         player.Wait(0.1);
 
         Assert.Equal(player.App.Foundation.Loc.L("WorldLost"), player.PopupText);
+    }
+
+    /// <summary>Lets the saves of a few ticks reach the disk, or fail, and a tick see how they went.</summary>
+    private static void Settle(Player player)
+    {
+        player.Wait(2);
+        player.Saver.Flush();
+        player.Wait(1.1);
     }
 
     private sealed record LocalWorld(bool IsOpen) : ILocalWorld;

@@ -5,28 +5,44 @@ namespace Hearthwick.Play;
 
 /// <summary>
 /// Tells the player when saving starts to fail, and why, and again when it works. The store keeps trying meanwhile. It waits
-/// for the popup on screen to close, so that no question goes unanswered.
+/// for another popup on screen to close, so that no question goes unanswered, but replaces its own.
 /// </summary>
-public sealed class SaveWatch(Saver saver, Herald herald, ILogger log)
+public sealed class SaveWatch
 {
+    private readonly Saver saver;
+    private readonly Herald herald;
+    private readonly ILogger log;
     private bool failing;
+    private bool ownPopupIsUp;
+
+    public SaveWatch(Saver saver, Herald herald, ILogger log)
+    {
+        (this.saver, this.herald, this.log) = (saver, herald, log);
+        herald.Popups.Opening += () => ownPopupIsUp = false;
+    }
 
     public void Check()
     {
         var fault = saver.SaveFault;
-        if ((fault is not null) == failing || herald.Popups.PopupMenu.Active)
+        if ((fault is not null) == failing || (herald.Popups.PopupMenu.Active && !ownPopupIsUp))
             return;
 
         failing = fault is not null;
         if (fault is null)
         {
-            herald.Popups.Popup(herald.L("SaveWorksAgain"));
+            Show(herald.L("SaveWorksAgain"));
             log.LogInformation("Saving works again, as the player has been told");
             return;
         }
 
-        herald.Popups.Popup(Explain(fault));
+        Show(Explain(fault));
         log.LogWarning("The player has been told that saving fails: {Reason}", fault.Message);
+    }
+
+    private void Show(string text)
+    {
+        herald.Popups.Popup(text);
+        ownPopupIsUp = true;
     }
 
     private string Explain(StoreFault fault)
