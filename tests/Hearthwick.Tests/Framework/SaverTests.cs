@@ -139,6 +139,7 @@ public class SaverTests
         var saver = Launch();
         Assert.True(saver.Get("from") == "backup", how);
         Assert.Equal(new StoreDamage(FromBackup: true, [Main + ".unreadable1"]), saver.Damage, DamageComparer);
+        Assert.Equal(damaged, disk.Texts[Main + ".unreadable1"]);
 
         saver.Set("later", true);
         saver.Save();
@@ -176,6 +177,12 @@ public class SaverTests
         Store("old", isBackup: mainIsDamaged);
         if (mainIsDamaged)
             disk.Texts[Main] = "damaged";
+        // A damaged file that can't be moved aside when it is read is moved before it is first replaced.
+        disk.Before = (operation, _) =>
+        {
+            if (operation == "move")
+                throw new IOException("busy");
+        };
         var saver = Launch();
         saver.Set("from", "new");
         var step = 0;

@@ -1,5 +1,6 @@
 using Hearthwick.Engine;
 using Hearthwick.Play;
+using Hearthwick.Play.Screen;
 
 namespace Hearthwick.Tests.Play;
 
@@ -141,6 +142,8 @@ public sealed class TradingTests
 
         var button = player.Find<Button>("TradeTraderPurchaseButton");
         Assert.Equal((shown, tradable), (player.Text("TradeTraderOfferedAmount"), button.Interactable));
+        // The price is the realm's to pay: only what arrives is marked.
+        Assert.Equal(TextColors.ResourceNameColor, player.Find<Label>("TradeTraderRequestedAmount").Color);
         player.Rules.Trading.trade();
         player.Tick();
         Assert.Equal((stone + arrives, tradable ? 37 : 50), (player["stone"].owned, player["skins"].owned));

@@ -28,7 +28,7 @@ public sealed class Saver(string folder, IStoreFiles files, ILogger log)
 
     public string GetPath() => folder;
 
-    /// <summary>What the last open of the main file found wrong; null when it read, or when there was no store yet.</summary>
+    /// <summary>What opening the store found wrong; null when the main file read, or when there was no store yet.</summary>
     public StoreDamage? Damage { get; private set; }
 
     /// <summary>Why saving fails at the moment; null while it works.</summary>
@@ -53,8 +53,9 @@ public sealed class Saver(string folder, IStoreFiles files, ILogger log)
 
         var fromBackup = OpenFile(backup: true, out var backupKeptAs);
         string[] keptAs = [.. new[] { mainKeptAs, backupKeptAs }.OfType<string>()];
-        // Neither file at all is a first launch.
-        Damage = fromBackup || keptAs.Length > 0 ? new StoreDamage(fromBackup, keptAs) : null;
+        // Neither file at all is a first launch, or an open again after the unreadable ones were moved away.
+        if (fromBackup || keptAs.Length > 0)
+            Damage = new StoreDamage(fromBackup, keptAs);
     }
 
     public void VerifySaver()
@@ -193,7 +194,7 @@ public sealed class Saver(string folder, IStoreFiles files, ILogger log)
 
         keptAs = writer.Preserve(path, out var isNew);
         if (isNew)
-            log.LogWarning("Couldn't read {Path}: {Reason}", path, reason);
+            log.LogWarning("Couldn't read {Path}: {Reason}. It is kept as {Aside}", path, reason, keptAs);
         return null;
     }
 

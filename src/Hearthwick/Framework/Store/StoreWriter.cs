@@ -21,19 +21,30 @@ internal sealed class StoreWriter(IStoreFiles files, ILogger log)
     public StoreFault? Fault => fault;
 
     /// <summary>
-    /// Has the file set aside before it is first replaced, and returns the name it will be kept under.
-    /// <paramref name="isNew"/>: this was not asked for already.
+    /// Moves an unreadable file out of the way, so that it is kept whatever is written later, and returns where it lies.
+    /// Where it can't be moved now, that happens before the file is first replaced. <paramref name="isNew"/>: this file was
+    /// not preserved already.
     /// </summary>
     public string Preserve(string path, out bool isNew)
     {
-        var added = false;
-        var aside = unreadable.GetOrAdd(path, _ =>
+        lock (disk)
         {
-            added = true;
-            return Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable{n}").First(name => !files.Exists(name));
-        });
-        isNew = added;
-        return aside;
+            isNew = !unreadable.TryGetValue(path, out var waiting);
+            if (waiting is not null)
+                return waiting;
+
+            var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable{n}").First(name => !files.Exists(name));
+            try
+            {
+                files.Move(path, aside);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                unreadable[path] = aside;
+            }
+
+            return aside;
+        }
     }
 
     public void Enqueue(string path, string text)

@@ -28,6 +28,8 @@ public sealed class TraderClass
     /// <summary>What of the offer the realm's stores would keep.</summary>
     public int Arriving => offeredmaterial is null ? 0 : Storage.Arriving(offeredmaterial, offeredamount);
 
+    public bool CanAffordPrice => TraderType == TraderDeal.GoldForMoney || requestedmaterial?.owned >= requestedamount;
+
     /// <summary>A material deal needs the price and room for some of the goods: nothing is taken for goods thrown away.</summary>
-    public bool CanBePaid => TraderType == TraderDeal.GoldForMoney || (requestedmaterial?.owned >= requestedamount && Arriving > 0);
+    public bool CanBePaid => CanAffordPrice && (TraderType == TraderDeal.GoldForMoney || Arriving > 0);
 }

@@ -53,7 +53,7 @@ public sealed class TraderDisplay(Stage stage, Node root, Realm realm) : ITrader
     {
         var trader = realm.trader;
         TradeTraderPurchaseButton.Interactable = trader.CanBePaid;
-        TradeTraderRequestedAmount.Color = trader.CanBePaid ? TextColors.ResourceNameColor : TextColors.LightRed;
+        TradeTraderRequestedAmount.Color = trader.CanAffordPrice ? TextColors.ResourceNameColor : TextColors.LightRed;
         var offered = trader.TraderType == TraderDeal.GoldForMoney ? trader.offeredamount : trader.Arriving;
         TradeTraderOfferedAmount.Text = $"+{offered}";
         TradeTraderOfferedAmount.Color = offered < trader.offeredamount ? TextColors.LightRed : TextColors.ResourceValueColor;
