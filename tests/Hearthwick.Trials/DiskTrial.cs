@@ -59,10 +59,10 @@ public static class DiskTrial
     {
         var kept = folder.Entries;
         using var game = new RealGame(folder);
-        await Shell.Until("the game has ended", () => game.Process.HasExited);
+        var refusal = $"The data folder {folder.Path} can't be written to: Read-only file system";
+        await Shell.Until("the game has refused the folder", () => game.Process.HasExited && game.Log.Contains(refusal));
 
         Assert.Equal(1, game.Process.ExitCode);
-        Assert.Contains($"The data folder {folder.Path} can't be written to: Read-only file system", game.Log);
         Assert.Equal(kept, folder.Entries);
     }
 
