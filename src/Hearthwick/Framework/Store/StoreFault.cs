@@ -27,5 +27,5 @@ public sealed record StoreFault(StoreFaultKind Kind, string Message)
 /// <summary>
 /// What opening the store found wrong: the main file could not be read, and either the backup stood in or nothing could.
 /// </summary>
-/// <param name="KeptAs">Where each unreadable file is kept once the store first writes. Empty when the main file was missing.</param>
+/// <param name="KeptAs">Where each unreadable file is kept. Empty when the main file was missing.</param>
 public sealed record StoreDamage(bool FromBackup, IReadOnlyList<string> KeptAs);
