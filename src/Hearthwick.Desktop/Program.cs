@@ -80,7 +80,7 @@ static class Program
 
         var services = new DesktopServices(desktop.Consent, desktop.HouseAd);
         var app = new HearthwickApp(
-            stage, game with { ServerHost = server?.WaitForAddress() ?? game.ServerHost }, services.Create);
+            stage, game with { ServerHost = server?.WaitForAddress() ?? game.ServerHost }, services.Create, localWorld: server);
         logFile.Conceal(app.Foundation.Settings.DeviceID);
         try
         {

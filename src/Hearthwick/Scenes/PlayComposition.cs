@@ -78,7 +78,7 @@ public sealed class PlayComposition
             .AddCrewMenus(paneState, currency, displays.Feedback, refreshes.Resources);
         naming.Renamed += crews.ExpireCrewCheck;
         war = new WarComposition(ui, app, menus, services, realm, herald, displays, refreshes)
-            .Build(backdrop, counters, costs, goals, tutorials, mood, health, crews);
+            .Build(backdrop, counters, costs, goals, tutorials, mood, health, crews, savedGame);
         panes = new Panes(
             stage, ui, realm, paneState, counters, displays.Badges, refreshes,
             new PaneContents(displays, refreshes, trading, crews), goals, tutorials, services.Ads, backdrop);
@@ -128,7 +128,7 @@ public sealed class PlayComposition
         var startup = new Startup(
             realm, founding, goals, experience, health, rules.Music, herald, services.Ads, services.Consent, displays.Profile,
             panes, backdrop, war, crews);
-        return new Game(stage, rules, startup, BuildTick(rules), backdrop, herald, menus.Fader, app.Remotes);
+        return new Game(stage, rules, startup, BuildTick(rules), backdrop, herald, menus.Fader, app.Remotes, app.LocalWorld);
     }
 
     private PlayRules BuildRules()
@@ -162,7 +162,7 @@ public sealed class PlayComposition
         counters,
         new Standings(realm, counters, services.Achievements, services.Scores, saver),
         new ServerOrders(realm, currency, savedGame, app.Tunes, saver),
-        savedGame, rules.Music, war, crews);
+        savedGame, new SaveWatch(saver, herald, app.Log), rules.Music, war, crews);
 
     private void ConnectContent(ContentHooks hooks)
     {
