@@ -10,24 +10,24 @@ namespace Hearthwick.Engine;
 /// </summary>
 sealed class BandDrawer : IDisposable
 {
-    readonly Painter painter;
+    readonly FrameReplay replay;
     readonly CallPlayer player = new();
     readonly SemaphoreSlim go = new(0), done = new(0);
     readonly Thread thread;
     SKSurface? surface;
     (nint Pixels, SKImageInfo Info, int RowBytes) over;
-    (SKRectI Band, bool InPart, bool Clear, SKSamplingOptions Sampling) job;
+    SKRectI band;
     Exception? failed;
     volatile bool closing;
 
-    public BandDrawer(Painter painter)
+    public BandDrawer(FrameReplay replay)
     {
-        this.painter = painter;
+        this.replay = replay;
         thread = new Thread(Run) { IsBackground = true, Name = "Drawing" };
         thread.Start();
     }
 
-    public void Start(SKPixmap pixels, SKRectI band, bool inPart, bool clear, SKSamplingOptions sampling)
+    public void Start(SKPixmap pixels, SKRectI band)
     {
         var target = (pixels.GetPixels(), pixels.Info, pixels.RowBytes);
         if (surface is null || over != target)
@@ -36,7 +36,7 @@ sealed class BandDrawer : IDisposable
             surface = SKSurface.Create(target.Item2, target.Item1, target.Item3);
             over = target;
         }
-        job = (band, inPart, clear, sampling);
+        this.band = band;
         go.Release();
     }
 
@@ -57,7 +57,7 @@ sealed class BandDrawer : IDisposable
             if (closing) return;
             try
             {
-                painter.DrawBand(surface!.Canvas, player, job.Band, job.InPart, job.Clear, job.Sampling);
+                replay.DrawBand(surface!.Canvas, player, band);
             }
             catch (Exception exception)
             {
