@@ -7,20 +7,16 @@ namespace Hearthwick.Benchmarks;
 /// Twelve seconds of each screen as they are played, frame by frame: ticks, zooms and first paintings included. A raid is played
 /// for fifteen, from the choice of a rival through the search, the march, the fight and the zoom back to where it settles. Each
 /// frame is drawn as the window draws on the processor, only where it changed onto the frame before; the last column plays the
-/// screen again drawing every frame whole, as the window does after it was covered or resized. With BANDS=off in the
-/// environment, no frame is drawn in two bands at once.
+/// screen again drawing every frame whole, as the window does after it was covered or resized.
 /// </summary>
 public static class PlayedFrames
 {
-    private static readonly bool Banded = Environment.GetEnvironmentVariable("BANDS") != "off";
-
     public static void Print()
     {
         // Unmeasured, so that the runtime has compiled and optimised the code of every row, a raid's end among it, before the
         // first row. Each row's realm is new, so its first paintings are still its own.
         Play(BusyScreen.Tap, whole: false);
         Play(BusyScreen.Raid, whole: false);
-        Console.WriteLine($"Bands {(Banded ? "on" : "off")}.");
         Console.WriteLine("| Screen     | frames | median ms | p99 ms | worst ms | frames over 4 ms | frames that allocate (one a second holds a tick) | changed whole | over 4 ms drawn whole |");
         Console.WriteLine("|------------|-------:|----------:|-------:|---------:|-----------------:|-------------------------------------------------:|--------------:|----------------------:|");
         foreach (var screen in Enum.GetValues<BusyScreen>())
@@ -53,24 +49,11 @@ public static class PlayedFrames
             var changes = stage.Changes();
             var changedWhole = changes.Count == 1 && changes[0] == window;
             if (whole)
-                Draw(stage, surface, onlyChanges: false);
+                stage.Draw(surface);
             else if (changes.Count > 0)
-                Draw(stage, surface, onlyChanges: true);
+                stage.DrawChanges(surface);
             frames[i] = (Stopwatch.GetElapsedTime(began).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes, changedWhole);
         }
         return frames;
-    }
-
-    // Drawn on the surface's canvas rather than the surface, a frame has no pixels to share out in bands.
-    private static void Draw(Hearthwick.Engine.Stage stage, SKSurface surface, bool onlyChanges)
-    {
-        if (Banded && onlyChanges)
-            stage.DrawChanges(surface);
-        else if (Banded)
-            stage.Draw(surface);
-        else if (onlyChanges)
-            stage.DrawChanges(surface.Canvas);
-        else
-            stage.Draw(surface.Canvas);
     }
 }

@@ -12,8 +12,6 @@ public sealed class Stage : IDisposable
 
     readonly ILogger log;
     readonly Frames frames = new();
-    // Where a surface in memory keeps its pixels, looked up for each frame drawn on one.
-    readonly SKPixmap pixels = new();
     readonly ConcurrentQueue<Action> posted = new();
     readonly Action continueLoading;
 
@@ -121,14 +119,11 @@ public sealed class Stage : IDisposable
     /// </summary>
     public void DrawChanges(SKCanvas target) => Draw(target, onlyChanges: true);
 
-    /// <summary>As <see cref="Draw(SKCanvas)"/>; on a surface in memory, a large frame is drawn in two bands at once.</summary>
-    public void Draw(SKSurface target) => Draw(target, onlyChanges: false);
+    /// <summary>As <see cref="Draw(SKCanvas)"/>, on the surface's canvas.</summary>
+    public void Draw(SKSurface target) => Draw(target.Canvas, onlyChanges: false);
 
-    /// <summary>As <see cref="DrawChanges(SKCanvas)"/>; on a surface in memory, a large frame is drawn in two bands at once.</summary>
-    public void DrawChanges(SKSurface target) => Draw(target, onlyChanges: true);
-
-    /// <summary>Whether the last frame was drawn in two bands at once.</summary>
-    public bool DrewInBands => frames.DrewInBands;
+    /// <summary>As <see cref="DrawChanges(SKCanvas)"/>, on the surface's canvas.</summary>
+    public void DrawChanges(SKSurface target) => Draw(target.Canvas, onlyChanges: true);
 
     /// <summary>
     /// Paints ahead what a stretching image of the picture is drawn from at pixel sizes between <paramref name="least"/> and
@@ -171,7 +166,6 @@ public sealed class Stage : IDisposable
         Http.Dispose();
         Audio.Dispose();
         frames.Dispose();
-        pixels.Dispose();
         Resources.Dispose();
         Fonts.Dispose();
     }
@@ -188,13 +182,6 @@ public sealed class Stage : IDisposable
     {
         Record();
         frames.Replay(target, onlyChanges);
-        recorded = false;
-    }
-
-    void Draw(SKSurface target, bool onlyChanges)
-    {
-        Record();
-        frames.Replay(target.Canvas, onlyChanges, target.Context is null && target.PeekPixels(pixels) ? pixels : null);
         recorded = false;
     }
 

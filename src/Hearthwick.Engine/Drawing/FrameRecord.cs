@@ -43,6 +43,32 @@ readonly record struct DrawCall(
     /// <summary>Whether the call only opens or closes a clip, and paints nothing itself.</summary>
     public bool Clips => Kind is CallKind.PushClip or CallKind.PopClip;
 
+    /// <summary>
+    /// Whether Skia smooths the call's edges as it walks them within the clip: a path, a mesh, a picture of its own, text
+    /// large enough that its letters are filled as paths, and a turned picture with a painted edge. Under a clip of many
+    /// rectangles, as a cover leaves, it may then take an edge pixel a step apart from drawing it whole.
+    /// </summary>
+    public bool EdgesWalked => Kind switch
+    {
+        CallKind.RoundFill or CallKind.Outline or CallKind.Mesh or CallKind.Picture => true,
+        // A turned picture whose edge pixels are clear may lose or gain one of them to no effect.
+        CallKind.Image => (Matrix.SkewX != 0 || Matrix.SkewY != 0) && !ClearEdges,
+        CallKind.Text => FilledAsPaths,
+        _ => false,
+    };
+
+    // Skia fills glyphs as paths once the font's size on either axis passes 256 pixels; a text's bounds are at least as tall
+    // as its font is large.
+    bool FilledAsPaths
+    {
+        get
+        {
+            var m = Matrix;
+            var scale = MathF.Max(MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY), MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY));
+            return Rect.Height * scale > 256;
+        }
+    }
+
     /// <summary>What a pixel of it costs to draw against a copied one.</summary>
     public int CostOfAPixel => Kind is CallKind.Image or CallKind.Mesh ? FilteredCost : 1;
 

@@ -4,82 +4,52 @@ namespace Hearthwick.Engine;
 
 /// <summary>
 /// The replay of a recorded frame onto a target: every call, or for a frame drawn in part only within the changes and as
-/// the plan of what is hidden says. Given the target's pixels, a large frame is drawn in two bands at once, the lower on a
-/// thread of its own.
+/// the plan of what is hidden says. Each change is drawn by itself, clipped to its one rectangle: under a clip of many, Skia
+/// smooths the edges of paths another way than under one or none.
 /// </summary>
 sealed class FrameReplay : IDisposable
 {
     readonly CallPlayer player = new();
-    readonly BandSplit split = new();
-    BandDrawer? bands;
-    // What the frame being drawn reads, the same for both bands.
-    List<DrawCall> calls = [];
-    SKRegion? changed;
-    HidingPlan? plan;
-    bool clear;
-    SKSamplingOptions sampling;
-
-    /// <summary>Whether the last frame was drawn in two bands at once.</summary>
-    public bool DrewInBands { get; private set; }
 
     /// <summary>
-    /// Draws <paramref name="frame"/> within <paramref name="area"/>: all of it, or, given <paramref name="only"/>, just
-    /// those pixels, by <paramref name="hiding"/>. Unless <paramref name="clear"/> is false, since opaque calls paint every
-    /// pixel drawn, the pixels drawn are cleared to black first.
+    /// Draws <paramref name="frame"/>: all of it, or, given <paramref name="only"/>, just those pixels, by
+    /// <paramref name="hiding"/>. Unless <paramref name="clear"/> is false, since opaque calls paint every pixel drawn, the
+    /// pixels drawn are cleared to black first.
     /// </summary>
     public void Draw(
-        SKCanvas target, FrameRecord frame, SKRectI area, SKRegion? only, HidingPlan? hiding, bool clear,
-        SKSamplingOptions sampling, SKPixmap? pixels = null)
+        SKCanvas target, FrameRecord frame, List<SKRectI>? only, HidingPlan? hiding, bool clear, SKSamplingOptions sampling)
     {
-        (calls, changed, plan, this.clear, this.sampling) = (frame.Calls, only, hiding, clear, sampling);
-        var row = pixels is null ? area.Bottom : split.Row(calls, area, hiding);
-        DrewInBands = row > area.Top && row < area.Bottom;
-        if (!DrewInBands)
+        if (only is null)
         {
-            DrawBand(target, player, null);
+            Draw(target, frame.Calls, SKRectI.Create(frame.Window), null, clear, sampling);
             return;
         }
-        bands ??= new BandDrawer(this);
-        bands.Start(pixels!, new SKRectI(area.Left, row, area.Right, area.Bottom));
-        try
-        {
-            DrawBand(target, player, new SKRectI(area.Left, area.Top, area.Right, row));
-        }
-        finally
-        {
-            bands.Finish();
-        }
+        foreach (var change in only) Draw(target, frame.Calls, change, hiding, clear, sampling);
     }
 
-    /// <summary>Draws the frame's calls within <paramref name="band"/>, or everywhere; on either thread.</summary>
-    internal void DrawBand(SKCanvas target, CallPlayer with, SKRectI? band)
+    void Draw(SKCanvas target, List<DrawCall> calls, SKRectI within, HidingPlan? hiding, bool clear, SKSamplingOptions sampling)
     {
         // Some frames leave a clip of theirs open, which only this undoes.
         var saved = target.Save();
         target.ResetMatrix();
-        if (band is { } rows) target.ClipRect(SKRect.Create(rows.Left, rows.Top, rows.Width, rows.Height));
-        if (changed is not null) target.ClipRegion(changed);
+        target.ClipRect(SKRect.Create(within.Left, within.Top, within.Width, within.Height));
         if (clear) target.Clear(SKColors.Black);
         for (var i = 0; i < calls.Count; i++)
         {
-            var step = plan?[i] ?? default;
-            if (step.Fate == Fate.Hidden) continue;
+            var step = hiding?[i] ?? default;
+            if (step.Fate == Fate.Hidden || !calls[i].Clips && !calls[i].Bounds.IntersectsWith(within)) continue;
             if (step.Fate == Fate.Drawn)
             {
-                with.Play(target, calls[i], sampling);
+                player.Play(target, calls[i], sampling);
                 continue;
             }
             target.Save();
-            target.ClipRegion(plan!.Cover(step.Cover), SKClipOperation.Difference);
-            with.Play(target, calls[i], sampling);
+            target.ClipRegion(hiding!.Cover(step.Cover), SKClipOperation.Difference);
+            player.Play(target, calls[i], sampling);
             target.Restore();
         }
         target.RestoreToCount(saved);
     }
 
-    public void Dispose()
-    {
-        bands?.Dispose();
-        player.Dispose();
-    }
+    public void Dispose() => player.Dispose();
 }

@@ -27,9 +27,6 @@ sealed class Frames : IDisposable
     /// <summary>The window pixels in which the recorded frame differs from the last drawn; none when it does not.</summary>
     public List<SKRectI> Changes => changes;
 
-    /// <summary>Whether the last frame was drawn in two bands at once.</summary>
-    public bool DrewInBands => replay.DrewInBands;
-
     /// <summary>Records the stage's frame, and finds where it differs from the one shown.</summary>
     public void Record(Stage stage)
     {
@@ -38,10 +35,10 @@ sealed class Frames : IDisposable
     }
 
     /// <summary>
-    /// Draws the recorded frame: all of it, or only where it changed, onto a target that still holds the frame drawn last. Given
-    /// the target's <paramref name="pixels"/>, a large frame is drawn in two bands at once. The frame is then the one shown.
+    /// Draws the recorded frame: all of it, or only where it changed, onto a target that still holds the frame drawn last. The
+    /// frame is then the one shown.
     /// </summary>
-    public void Replay(SKCanvas target, bool onlyChanges, SKPixmap? pixels = null)
+    public void Replay(SKCanvas target, bool onlyChanges)
     {
         var recorded = Painter.Recording;
         var inPart = onlyChanges && anyShown;
@@ -52,9 +49,9 @@ sealed class Frames : IDisposable
             foreach (var change in changes) changed.Op(change, SKRegionOperation.Union);
             plan.Make(recorded.Calls, changes, changed);
             // Where opaque calls cover every changed pixel, clearing first would only be painted over.
-            replay.Draw(target, recorded, changed.Bounds, changed, plan, !plan.Under.Contains(changed), sampling, pixels);
+            replay.Draw(target, recorded, changes, plan, !plan.Under.Contains(changed), sampling);
         }
-        else replay.Draw(target, recorded, SKRectI.Create(recorded.Window), null, null, clear: true, sampling, pixels);
+        else replay.Draw(target, recorded, null, null, clear: true, sampling);
 
         (Painter.Recording, shown) = (shown, recorded);
         Painter.Recording.Clear();

@@ -105,10 +105,12 @@ sealed class HidingPlan : IDisposable
     /// <summary>
     /// The cover for a call partly under opaque ones, or -1 to draw it whole. While there are more such calls than covers,
     /// they go to those that would draw the most hidden pixels, a filtered picture's many times over, rather than to the first
-    /// met on the way down; one that loses its cover is drawn whole.
+    /// met on the way down; one that loses its cover is drawn whole, as is one whose edges Skia walks.
     /// </summary>
     int Claim(int index, in DrawCall call, ref int planned)
     {
+        // Clipped by its cover, a call whose edges are walked from the top of the clip might begin below its own top.
+        if (call.EdgesWalked) return -1;
         seen.SetRect(call.Bounds);
         seen.Op(under, SKRegionOperation.Intersect);
         var hidden = seen.Bounds;
