@@ -35,9 +35,10 @@ public sealed class FrameDiffTests
         // Drawn first rather than last, the cart goes under the sky where they overlap; the rest keeps its order.
         ["a node drawn in another order"] = (
             Village(cart: Crossing), [Village(cart: Crossing)[3], .. Village()[..3]], [Crossing]),
+        // A list whose viewport draws nothing of its own narrows over a row that stays where it was.
         ["a clip that narrowed"] = (
-            [Fill(List, 0, SKRectI.Create(10, 10, 50, 50), SKColors.White), Village()[3]],
-            [Fill(List, 0, SKRectI.Create(10, 10, 50, 50), SKColors.White, clip: SKRect.Create(10, 10, 50, 30)), Village()[3]],
+            [.. Clipped(List, SKRect.Create(10, 10, 50, 50), Fill(Cart, 0, SKRectI.Create(10, 10, 50, 50), SKColors.White, SKRect.Create(10, 10, 50, 50)))],
+            [.. Clipped(List, SKRect.Create(10, 10, 50, 30), Fill(Cart, 0, SKRectI.Create(10, 10, 50, 50), SKColors.White, SKRect.Create(10, 10, 50, 30)))],
             [SKRectI.Create(10, 10, 50, 50)]),
     };
 
