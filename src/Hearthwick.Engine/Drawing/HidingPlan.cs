@@ -34,7 +34,8 @@ sealed class HidingPlan : IDisposable
     // For each cover, the call it is for and how many pixels (a filtered one counting many times) it spares drawing.
     readonly int[] coverCall = new int[Covers];
     readonly long[] coverWorth = new long[Covers];
-    Planned[] steps = new Planned[256];
+    // Room for the calls of a busy frame, so that the first frame drawn in part need not make it.
+    Planned[] steps = new Planned[4096];
 
     public HidingPlan()
     {
