@@ -73,28 +73,6 @@ public sealed class BackdropTests : IDisposable
     }
 
     [Fact]
-    public void AFullPoolShowsNoMoreAndMovesWithoutAllocating()
-    {
-        var sprites = new BackdropSprites(ui, host.Stage);
-        var layer = new ParallaxLayer(ui.Find("BackdropSkies"), speed: 4);
-        for (var purchase = 0; purchase < 4; purchase++)
-            sprites.HandleSprite("wood", 100);
-        Assert.Equal(40, ui.Find("BackdropSpritePanel").Count(picture => picture.Active));
-
-        Frame();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 60; frame++)
-            Frame();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-
-        void Frame()
-        {
-            sprites.Move(1f / 60);
-            layer.Scroll(1f / 60);
-        }
-    }
-
-    [Fact]
     public void TheBackdropSlidesToSuitThePaneTheBattleAndTheWindow()
     {
         using var player = Warlord.Launch(soldiers: 10);
@@ -140,5 +118,38 @@ public sealed class BackdropTests : IDisposable
         player.Wait(6);
         Assert.Empty(player.Figures);
         Assert.False(player.Sees("BackdropDust"));
+    }
+}
+
+[Collection(nameof(MeasuredAlone))]
+public sealed class BackdropAllocationTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly Canvas ui;
+
+    public BackdropAllocationTests() => ui = host.Stage.Scene.Add(new Canvas("UI") { BackdropTree.Build(host.Stage.Resources) });
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void AFullPoolShowsNoMoreAndMovesWithoutAllocating()
+    {
+        var sprites = new BackdropSprites(ui, host.Stage);
+        var layer = new ParallaxLayer(ui.Find("BackdropSkies"), speed: 4);
+        for (var purchase = 0; purchase < 4; purchase++)
+            sprites.HandleSprite("wood", 100);
+        Assert.Equal(40, ui.Find("BackdropSpritePanel").Count(picture => picture.Active));
+
+        Frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 60; frame++)
+            Frame();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        void Frame()
+        {
+            sprites.Move(1f / 60);
+            layer.Scroll(1f / 60);
+        }
     }
 }
