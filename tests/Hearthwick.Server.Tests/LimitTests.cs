@@ -1,3 +1,4 @@
+using System.Net;
 using Dapper;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
@@ -174,7 +175,8 @@ public class LimitTests
             var options = new ServerOptions { Rivals = false, Database = Path.Combine(folder.FullName, "world.db") };
             var time = new FakeTimeProvider(World.Start);
             await using var database = new Database(options.Database);
-            var checkIn = new CheckInScripts(options, new Calendar(database, time, options), new Newcomers(options, time), time);
+            var checkIn = new CheckInScripts(options, new Calendar(database, time, options), new Newcomers(options, time),
+                new Refusals(Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance, time), time);
             async Task<string[]> CheckIn(string device) =>
                 (await checkIn.CheckUnlocksAsync(database, new Fields(new() { ["DeviceID"] = device }))).Split(':');
 
@@ -212,6 +214,70 @@ public class LimitTests
             folder.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public async Task AFullDiskRefusesWritesAsTheGameReadsARefusalAndIsLoggedOnceThenCounted()
+    {
+        await using var world = await World.StartAsync();
+        var ann = await world.RulerAsync("Ann");
+        await world.Database.WriteAsync(db =>
+        {
+            db.CreateFunction<int>("out_of_room", () => throw new SqliteException("database or disk is full", 13));
+            return db.Execute("CREATE TEMP TRIGGER Full BEFORE UPDATE ON Players BEGIN SELECT out_of_room(); END");
+        });
+
+        var refused = new List<HttpResponseMessage>();
+        for (int n = 0; n < 30; n++)
+            refused.Add(await Raw(world.Http, ann.Requests.Plunder("Ann", "Annland", 1, 1, ann.Token)));
+        world.Clock.Advance(TimeSpan.FromMinutes(1));
+        refused.Add(await Raw(world.Http, ann.Requests.Plunder("Ann", "Annland", 1, 1, ann.Token)));
+
+        Assert.All(refused, response => Assert.Equal(
+            (HttpStatusCode.ServiceUnavailable, "60"), (response.StatusCode, response.Headers.RetryAfter?.Delta?.TotalSeconds.ToString())));
+        // A player who is here already still checks in, with the token they hold.
+        Assert.Equal(["3", ann.FriendCode, ann.Token], (await ann.CheckIn())[..3]);
+        await world.Database.WriteAsync(db => db.Execute("DROP TRIGGER temp.Full"));
+        await ann.Plunder(1, 1);
+
+        Assert.Equal(
+            [
+                "The disk is full, or won't take what is written to it: writes are refused until there is room. ",
+                "The disk is still full: 30 more writes refused since the last line. ",
+                "Writes succeed again, after 32 were refused for want of room. ",
+            ],
+            world.Log);
+    }
+
+    [Fact]
+    public async Task BeyondTheWritesThatMayWaitARequestIsRefusedAtOnceWithATimeToTryAgain()
+    {
+        await using var world = await World.StartAsync(new ServerOptions { Rivals = false, WritesWaiting = 2 });
+        var ann = await world.RulerAsync("Ann");
+        using var inside = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var holder = world.Database.WriteAsync(_ =>
+        {
+            inside.Set();
+            return release.Wait(TimeSpan.FromSeconds(10));
+        });
+        Assert.True(inside.Wait(TimeSpan.FromSeconds(10)));
+
+        var waiting = new[] { "Bob", "Cy" }.Select(name => world.RulerAsync(name)).ToList();
+        while (world.Database.Waiting < 2)
+            await Task.Delay(10);
+        using var refused = await Raw(world.Http, ann.Requests.CrewTower(ann.Token));
+        using var reading = await Raw(world.Http, ann.Requests.CrewCheck());
+        release.Set();
+
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.StatusCode);
+        Assert.Equal(TimeSpan.FromSeconds(5), refused.Headers.RetryAfter?.Delta);
+        Assert.Equal(HttpStatusCode.OK, reading.StatusCode);
+        Assert.True(await holder);
+        Assert.All(await Task.WhenAll(waiting), ruler => Assert.Equal(32, ruler.Token.Length));
+    }
+
+    static Task<HttpResponseMessage> Raw(HttpClient http, ScriptRequest request) =>
+        http.PostAsync(request.Path, new FormUrlEncodedContent(request.Form!));
 
     static HttpClient From(World world, string address)
     {

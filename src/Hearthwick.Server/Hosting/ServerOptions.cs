@@ -36,6 +36,12 @@ public sealed record ServerOptions
 
     public SigningSettings Signing { get; init; } = new();
 
+    /// <summary>
+    /// Writes that may wait for the writer; beyond them a request is refused at once. Not a setting: at 64 connections fewer
+    /// than a hundred wait, so only a flood reaches it, and a test can lower it.
+    /// </summary>
+    internal int WritesWaiting { get; init; } = 1024;
+
     internal string[] Addresses => Urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     /// <summary>Everything that is wrong with the settings, a sentence each.</summary>
