@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 
 namespace Hearthwick.Server;
 
@@ -26,19 +25,6 @@ sealed class Newcomers(ServerOptions options, TimeProvider time)
         var address = sender ?? IPAddress.None;
         if (options.RequestsPerMinute == 0 || (options.Proxy == "" && IPAddress.IsLoopback(address)))
             return true;
-        return quota.TryTake(Network(address));
-    }
-
-    // One device on IPv6 is given a whole network of 64 bits, and can pick any address in it.
-    static IPAddress Network(IPAddress address)
-    {
-        if (address.IsIPv4MappedToIPv6)
-            return address.MapToIPv4();
-        if (address.AddressFamily != AddressFamily.InterNetworkV6)
-            return address;
-
-        byte[] bytes = address.GetAddressBytes();
-        Array.Clear(bytes, 8, 8);
-        return new IPAddress(bytes);
+        return quota.TryTake(Senders.Network(address));
     }
 }
