@@ -140,9 +140,13 @@ public class LimitTests
         var lord = (await world.CrewAsync("Oaks", "Ann"))[0];
         string[] refused = ["   ", "\u3000", "\u200B\u200B\u200B", "Eve\u202E", "\u2067Eve\u2069", "Ev\u200Be", "\u3164\u3164\u3164",
             "\u200DEve", "\uFE0F\uFE0F\uFE0F",
-            "\U000E0067\U000E0062\U000E007F"];
+            "\U000E0067\U000E0062\U000E007F",
+            // Characters that draw nothing though they are neither spaces nor formatting, and marks with nothing to sit on.
+            "\u2800\u2800\u2800", "\u034F", "Ev\u034Fe", "\u0301\u0301\u0301", "\u0301Eve", "Eve \u20DD", "\U0001D159\U0001D159",
+            "\u115F\u1160", "\u17B4\u17B5"];
         string[] typed = ["Zoë", "José María", "王 小明", "Мирослав", "Mehr\u200Cdad", "👨\u200D👩\u200D👧", "O'Neil-2", "❤\uFE0F Kai",
-            "Kai \U0001F3F4\U000E0067\U000E0062\U000E0073\U000E0063\U000E0074\U000E007F"];
+            "Kai \U0001F3F4\U000E0067\U000E0062\U000E0073\U000E0063\U000E0074\U000E007F",
+            "Zoe\u0308", "\u0915\u094D\u200D\u0937", "❤\uFE0F\u200D🔥", "Kai\u2800Lee"];
 
         foreach (string name in refused)
         {
@@ -160,7 +164,8 @@ public class LimitTests
         Assert.Equal("Ann", NUnEscapeURL((await lord.Check())[9]));
 
         var founder = await world.RulerAsync("Founder");
-        (string Name, string Tag)[] clans = [("    ", "OAK"), ("Oak\u200BFolk", "OAK"), ("Oak Folk", "   "), ("Oak Folk", "\u202EAB")];
+        (string Name, string Tag)[] clans = [("    ", "OAK"), ("Oak\u200BFolk", "OAK"), ("Oak Folk", "   "), ("Oak Folk", "\u202EAB"),
+            ("\u2800\u2800\u2800\u2800", "OAK"), ("Oak Folk", "\u2800\u2800\u2800"), ("Oak Folk", "\u0301\u0301\u0301")];
         foreach (var (name, tag) in clans)
             Assert.Equal(["-1"], await founder.Create(name, tag: tag));
         Assert.Equal(16, (await founder.Create("Oak  Folk 2", tag: "A B")).Length);
