@@ -17,7 +17,7 @@ public class LimitTests
     static readonly TimeSpan PlayerEvery = TimeSpan.FromMinutes(3);
 
     // Twenty lines from one member at once, then one every five seconds.
-    const int LinesAtOnce = 20;
+    const int LinesAtOnce = 20, MessagesKept = 100;
     static readonly TimeSpan LineEvery = TimeSpan.FromSeconds(5);
 
     [Fact]
@@ -99,6 +99,33 @@ public class LimitTests
         world.Clock.Advance(LineEvery);
         Assert.Equal("1", (await eve.Say("Sorry"))[0]);
         Assert.Equal("-1", (await eve.Say("Really"))[0]);
+    }
+
+    [Fact]
+    public async Task OneNetworkCantPushOutTheOthersLinesHoweverManyDevicesItClaims()
+    {
+        await using var world = await World.StartAsync(Proxied);
+        using HttpClient home = From(world, "198.51.100.1"), flood = From(world, "2001:db8:1:2::5");
+        var lord = await Ruler.ArriveAsync(request => home.Send(request), "Ann");
+        await lord.Create("Oaks");
+        await lord.Say("Keep the gate shut");
+
+        var devices = await Task.WhenAll(Enumerable.Range(0, 19).Select(n => Ruler.ArriveAsync(request => flood.Send(request), $"Bot{n}")));
+        var said = new List<string>();
+        foreach (var device in devices)
+        {
+            await device.Join(lord.CrewId);
+            for (int line = 0; line < LinesAtOnce; line++)
+                said.Add((await device.Say($"Spam {said.Count}"))[0]);
+        }
+
+        // Nobody was refused, and the flood pushed out only its own lines.
+        Assert.Equal(Enumerable.Repeat("1", 380), said);
+        string[] kept = (await lord.Send(r => r.GetMessages(lord.CrewId, 0))).Split(':')[2].Split(';');
+        Assert.Equal(MessagesKept, kept.Length);
+        Assert.Equal("Ann,Keep%20the%20gate%20shut", kept[0]);
+        Assert.EndsWith("Spam%20379", kept[^1]);
+        Assert.EndsWith("Spam%20281", kept[1]);
     }
 
     [Fact]
