@@ -93,6 +93,7 @@ public sealed class HostingTests : IDisposable
     [InlineData("--urls https://127.0.0.1:0", "Certificate")]
     [InlineData("--urls https://127.0.0.1:0 --Certificate missing.pem --Database :memory:", "missing.pem")]
     [InlineData("--Proxy nginx", "Proxy")]
+    [InlineData("--NewPlayersAtOnce 0", "NewPlayersAtOnce")]
     [InlineData("--Tunes:TuneNothing 1", "TuneNothing")]
     [InlineData("--Tunes:TuneArmySize big", "TuneArmySize")]
     [InlineData("--Tunes:TuneArmySize NaN", "finite")]

@@ -80,6 +80,19 @@ public class LimitTests
     }
 
     [Fact]
+    public async Task AHostRaisesTheNumberOfNewPlayersThatOneAddressBringsAtOnce()
+    {
+        await using var world = await World.StartAsync(Proxied with { NewPlayersAtOnce = 25 });
+        using HttpClient party = From(world, "203.0.113.7");
+
+        var replies = new List<string>();
+        for (int n = 0; n < 26; n++)
+            replies.Add((await party.Send(new Requests($"guest-{n}", Ruler.Sign).CheckUnlocks())).Split(':')[0]);
+
+        Assert.Equal([.. Enumerable.Repeat("3", 25), "0"], replies);
+    }
+
+    [Fact]
     public async Task AMemberCanFloodTheChatOnlySlowly()
     {
         await using var world = await World.StartAsync();

@@ -8,13 +8,12 @@ namespace Hearthwick.Server;
 /// </summary>
 sealed class Newcomers(ServerOptions options, TimeProvider time)
 {
-    /// <summary>A household or a classroom behind one address arrives together; a script that makes devices doesn't stop.</summary>
-    const int PlayersAtOnce = 20, ClansAtOnce = 5;
-
+    // A household or a classroom behind one address arrives together, as many as the settings say; a script that makes
+    // devices doesn't stop, and after them gets one every few minutes.
     static readonly TimeSpan PlayerEvery = TimeSpan.FromMinutes(3), ClanEvery = TimeSpan.FromMinutes(12);
 
-    readonly Quota<IPAddress> players = new(PlayersAtOnce, PlayerEvery, time);
-    readonly Quota<IPAddress> clans = new(ClansAtOnce, ClanEvery, time);
+    readonly Quota<IPAddress> players = new(options.NewPlayersAtOnce, PlayerEvery, time);
+    readonly Quota<IPAddress> clans = new(options.NewClansAtOnce, ClanEvery, time);
 
     public bool MayArrive(Fields fields) => Allows(players, fields.Sender);
 
