@@ -153,22 +153,14 @@ public sealed class DatabaseTests : IAsyncDisposable
         const int MayWait = 8;
         await using var small = new Database(System.IO.Path.Combine(folder.FullName, "small.db"), writesWaiting: MayWait);
         await small.WriteAsync(db => db.Execute("CREATE TABLE Notes (Text TEXT NOT NULL UNIQUE)"));
-        using var inside = new ManualResetEventSlim();
-        using var release = new ManualResetEventSlim();
-        var holder = small.WriteAsync(_ =>
-        {
-            inside.Set();
-            return release.Wait(Patience);
-        });
-        Assert.True(inside.Wait(Patience));
+        var release = Writer.Hold(small);
 
         var queued = Enumerable.Range(0, MayWait).Select(n => small.WriteAsync(db => Note(db, $"note {n}"))).ToList();
         var refused = small.WriteAsync(db => Note(db, "one too many"));
 
         Assert.True(refused.IsFaulted);
         await Assert.ThrowsAsync<TooBusyException>(() => refused);
-        release.Set();
-        Assert.True(await holder);
+        await release();
         Assert.Equal(Enumerable.Range(1, MayWait), (await Task.WhenAll(queued)).Order());
         Assert.Equal(MayWait + 1, await small.WriteAsync(db => Note(db, "room again")));
     }
@@ -238,17 +230,9 @@ public sealed class DatabaseTests : IAsyncDisposable
     /// <summary>Queues the writes while the writer is held inside another, so that they all go in its next group.</summary>
     async Task<Task<int>[]> WhileTheWriterIsBusy(Func<Task<int>[]> queue)
     {
-        using var inside = new ManualResetEventSlim();
-        using var release = new ManualResetEventSlim();
-        var holder = database.WriteAsync(_ =>
-        {
-            inside.Set();
-            return release.Wait(Patience);
-        });
-        Assert.True(inside.Wait(Patience));
+        var release = Writer.Hold(database);
         var queued = queue();
-        release.Set();
-        Assert.True(await holder);
+        await release();
         return queued;
     }
 

@@ -298,26 +298,18 @@ public class LimitTests
     {
         await using var world = await World.StartAsync(new ServerOptions { Rivals = false, WritesWaiting = 2 });
         var ann = await world.RulerAsync("Ann");
-        using var inside = new ManualResetEventSlim();
-        using var release = new ManualResetEventSlim();
-        var holder = world.Database.WriteAsync(_ =>
-        {
-            inside.Set();
-            return release.Wait(TimeSpan.FromSeconds(10));
-        });
-        Assert.True(inside.Wait(TimeSpan.FromSeconds(10)));
+        var release = Writer.Hold(world.Database);
 
         var waiting = new[] { "Bob", "Cy" }.Select(name => world.RulerAsync(name)).ToList();
         while (world.Database.Waiting < 2)
             await Task.Delay(10);
         using var refused = await Raw(world.Http, ann.Requests.CrewTower(ann.Token));
         using var reading = await Raw(world.Http, ann.Requests.CrewCheck());
-        release.Set();
+        await release();
 
         Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.StatusCode);
         Assert.Equal(TimeSpan.FromSeconds(5), refused.Headers.RetryAfter?.Delta);
         Assert.Equal(HttpStatusCode.OK, reading.StatusCode);
-        Assert.True(await holder);
         Assert.All(await Task.WhenAll(waiting), ruler => Assert.Equal(32, ruler.Token.Length));
     }
 
