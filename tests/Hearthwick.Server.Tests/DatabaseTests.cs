@@ -166,6 +166,24 @@ public sealed class DatabaseTests : IAsyncDisposable
     }
 
     [Fact]
+    public async Task AWriteWhoseLogCantBeSyncedIsAnsweredAsSqliteAnswersAFailedSync()
+    {
+        bool failing = false;
+        await using var failingDisk = new Database(System.IO.Path.Combine(folder.FullName, "failing.db"), beforeFlush: () =>
+        {
+            if (failing)
+                throw new IOException("No space left on device");
+        });
+        await failingDisk.WriteAsync(db => db.Execute("CREATE TABLE Notes (Text TEXT NOT NULL UNIQUE)"));
+
+        failing = true;
+        var error = await Assert.ThrowsAsync<SqliteException>(() => failingDisk.WriteAsync(db => Note(db, "unsure")));
+
+        Assert.Equal(10, error.SqliteErrorCode & 0xFF);
+        Assert.True(Refusals.IsOutOfRoom(error));
+    }
+
+    [Fact]
     public async Task TheLogStartsAgainOnceItIsLongThoughReadsAlwaysOverlapIt()
     {
         const long RestartAt = 1 << 20;

@@ -23,8 +23,7 @@ sealed class Refusals(ILogger log, TimeProvider time)
 
     /// <summary>Whether the error says that what was written can't be on the disk.</summary>
     public static bool IsOutOfRoom(Exception error) =>
-        error is SqliteException { SqliteErrorCode: var code } && (code & 0xFF) is OutOfRoom or CannotWrite
-        || error is IOException;
+        error is SqliteException { SqliteErrorCode: var code } && (code & 0xFF) is OutOfRoom or CannotWrite;
 
     /// <summary>Runs the request, answering 503 with a time to try again when it can't be served.</summary>
     public async Task ServeAsync(HttpContext http, Func<Task> serve)

@@ -22,6 +22,9 @@ sealed class Database : IAsyncDisposable
     // Readers nearly always overlap a checkpoint that never waits for them, so without that the log would only grow.
     const long LogLength = 16 << 20;
 
+    // SQLite's extended code for a sync that failed.
+    const int FsyncFailed = 10 | (4 << 8);
+
     // How long the writer waits for the reads in hand to move on to the newest snapshot; they take milliseconds.
     const int ReadersPatienceMs = 1000;
 
@@ -393,7 +396,8 @@ sealed class Database : IAsyncDisposable
             }
             catch (Exception error)
             {
-                failure = error;
+                // As SQLite reports a sync of its own that fails, so that callers tell it from their own faults alike.
+                failure = new SqliteException($"The log could not be synced to the disk: {error.Message}", FsyncFailed);
             }
 
             answering.ForEach(write => write.Answer(failure));
