@@ -37,8 +37,11 @@ public sealed class HostingTests : IDisposable
     {
         var addresses = new Dictionary<string, string>
         {
-            ["a"] = "192.0.2.1", ["b"] = "192.0.2.2",
-            ["v6"] = "2001:db8:1:2::5", ["v6-same"] = "2001:db8:1:2:ffff:1:2:3", ["v6-next"] = "2001:db8:1:3::5",
+            ["a"] = "192.0.2.1",
+            ["b"] = "192.0.2.2",
+            ["v6"] = "2001:db8:1:2::5",
+            ["v6-same"] = "2001:db8:1:2:ffff:1:2:3",
+            ["v6-next"] = "2001:db8:1:3::5",
         };
         await using var world = await World.StartAsync(new ServerOptions { Proxy = proxy, RequestsPerMinute = 2 });
         var seen = new List<int>();

@@ -67,8 +67,12 @@ sealed class ChatScripts(Signatures sign, TimeProvider time)
             """,
             new
             {
-                crewId, sender = db.Rename(player, fields.Name("PlayerName")).Name, text, origin = Origin(fields.Sender),
-                MessagesKept, LinesOfOneNetwork,
+                crewId,
+                sender = db.Rename(player, fields.Name("PlayerName")).Name,
+                text,
+                origin = Origin(fields.Sender),
+                MessagesKept,
+                LinesOfOneNetwork,
             });
         return News(db, fields, crewId, db.RotateToken(player));
     }
