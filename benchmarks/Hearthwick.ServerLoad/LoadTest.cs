@@ -8,9 +8,6 @@ static class LoadTest
 {
     const int Connections = 64;
 
-    // What docs/server.md promises of the database's log file.
-    const long LogBound = 64 << 20;
-
     sealed record Figures(double PerSecond, double P99, double WritesPerSecond, double WriteP99, int Errors, long LogPeak);
 
     static async Task<int> Main(string[] args)
@@ -27,10 +24,10 @@ static class LoadTest
 
         double share = large.PerSecond / small.PerSecond;
         bool met = large is { PerSecond: >= 3000, P99: < 50, WritesPerSecond: >= 5000, WriteP99: <= 50, Errors: 0 }
-            && small.Errors == 0 && share >= 0.5 && Math.Max(small.LogPeak, large.LogPeak) < LogBound;
+            && small.Errors == 0 && share >= 0.5 && Math.Max(small.LogPeak, large.LogPeak) < Database.LogBound;
         Console.WriteLine($"The large world runs at {share:P0} of the small one's rate.");
         Console.WriteLine("Targets (3,000 a second, p99 under 50 ms, 5,000 writes a second with a p99 of at most 50 ms, no errors, "
-            + $"half the rate, the log under {LogBound >> 20} MB): {(met ? "met" : "missed")}");
+            + $"half the rate, the log under {Database.LogBound >> 20} MB): {(met ? "met" : "missed")}");
         return met ? 0 : 1;
     }
 

@@ -15,7 +15,7 @@ sealed class Database : IAsyncDisposable
     // About as often as SQLite would move the log into the file by itself, which it would do in the writer's time.
     const int GroupsPerCheckpoint = 32;
 
-    /// <summary>What the log may take on the disk; docs/server.md promises it.</summary>
+    /// <summary>What the log may take on the disk under load; docs/server.md promises it, and the load benchmark holds it.</summary>
     public const long LogBound = 64 << 20;
 
     // Past this the writer starts the log again from its beginning, and on its next commit cuts the file back to this size.
@@ -86,13 +86,13 @@ sealed class Database : IAsyncDisposable
             // whole file until its folder is synced too. SQLite does that at a file's first sync, which a commit at this
             // level makes even when no migration wrote anything.
             writer.Execute($"PRAGMA user_version = {Wire.Text(writer.ExecuteScalar<long>("PRAGMA user_version"))}");
-            // From here a commit reaches the operating system at once, and the disk when the flusher has synced the log, which
-            // is before anyone hears of it. The writer gets on with the next group while the disk works.
             // A log left behind by a kill or a power cut is moved into the file before anyone else is here to overlap that.
             writer.Execute($"""
                 PRAGMA wal_checkpoint(TRUNCATE); PRAGMA journal_size_limit = {Wire.Text(logRestartAt)};
                 PRAGMA busy_timeout = {Wire.Text(ReadersPatienceMs)}
                 """);
+            // From here a commit reaches the operating system at once, and the disk when the flusher has synced the log, which
+            // is before anyone hears of it. The writer gets on with the next group while the disk works.
             writer.Execute("PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0");
         }
         catch
