@@ -11,9 +11,7 @@ public sealed class Stage : IDisposable
     public const double FrameSeconds = 1.0 / 60;
 
     readonly ILogger log;
-    readonly Painter painter = new();
-    // Where a surface in memory keeps its pixels, looked up for each frame drawn on one.
-    readonly SKPixmap pixels = new();
+    readonly Frames frames = new();
     readonly ConcurrentQueue<Action> posted = new();
     readonly Action continueLoading;
 
@@ -64,7 +62,7 @@ public sealed class Stage : IDisposable
     public Sprite? Surround { get; set; }
 
     /// <summary>Whether turned and resizing pictures are filtered anisotropically when a GPU draws them.</summary>
-    public bool AnisotropicFiltering { get => painter.Anisotropic; set => painter.Anisotropic = value; }
+    public bool AnisotropicFiltering { get => frames.Anisotropic; set => frames.Anisotropic = value; }
 
     /// <summary>Set to ask the host to close the app.</summary>
     public bool QuitRequested { get; set; }
@@ -100,17 +98,17 @@ public sealed class Stage : IDisposable
         LayoutIsStale = false;
     }
 
+    /// <summary>How many calls the last frame drawn in part could leave out, being under opaque ones.</summary>
+    public int HiddenCalls => frames.HiddenCalls;
+
     /// <summary>
     /// The window pixels that drawing would change now: none when it would paint just what was drawn last, the whole window
     /// when nothing has been drawn yet. Drawing right after uses what this found.
     /// </summary>
-    /// <summary>How many calls the last frame drawn in part could leave out, being under opaque ones.</summary>
-    public int HiddenCalls => painter.HiddenCalls;
-
     public IReadOnlyList<SKRectI> Changes()
     {
         Record();
-        return painter.Changes;
+        return frames.Changes;
     }
 
     /// <summary>Draws the whole window, whose size was given to <see cref="Resize"/>.</summary>
@@ -121,14 +119,11 @@ public sealed class Stage : IDisposable
     /// </summary>
     public void DrawChanges(SKCanvas target) => Draw(target, onlyChanges: true);
 
-    /// <summary>As <see cref="Draw(SKCanvas)"/>; on a surface in memory, a large frame is drawn in two bands at once.</summary>
-    public void Draw(SKSurface target) => Draw(target, onlyChanges: false);
+    /// <summary>As <see cref="Draw(SKCanvas)"/>, on the surface's canvas.</summary>
+    public void Draw(SKSurface target) => Draw(target.Canvas, onlyChanges: false);
 
-    /// <summary>As <see cref="DrawChanges(SKCanvas)"/>; on a surface in memory, a large frame is drawn in two bands at once.</summary>
-    public void DrawChanges(SKSurface target) => Draw(target, onlyChanges: true);
-
-    /// <summary>Whether the last frame was drawn in two bands at once.</summary>
-    public bool DrewInBands => painter.DrewInBands;
+    /// <summary>As <see cref="DrawChanges(SKCanvas)"/>, on the surface's canvas.</summary>
+    public void DrawChanges(SKSurface target) => Draw(target.Canvas, onlyChanges: true);
 
     /// <summary>
     /// Paints ahead what a stretching image of the picture is drawn from at pixel sizes between <paramref name="least"/> and
@@ -137,10 +132,10 @@ public sealed class Stage : IDisposable
     /// go on, and a frame that draws it before it is done waits for it.
     /// </summary>
     public void Prepare(Sprite picture, Vector2 pixels, float least, float most, Color tint, bool exactly = false) =>
-        painter.Prepare(picture, pixels, least, most, exactly, tint);
+        frames.Painter.Prepare(picture, pixels, least, most, exactly, tint);
 
     /// <summary>Waits until what <see cref="Prepare"/> was asked for is painted, and takes it in.</summary>
-    public void FinishPreparing() => painter.FinishPreparing();
+    public void FinishPreparing() => frames.Painter.FinishPreparing();
 
     public void Resize(int windowWidth, int windowHeight, float dpi = 0)
     {
@@ -170,8 +165,7 @@ public sealed class Stage : IDisposable
         foreach (var root in Scene.Roots.ToArray()) root.Destroy();
         Http.Dispose();
         Audio.Dispose();
-        painter.Dispose();
-        pixels.Dispose();
+        frames.Dispose();
         Resources.Dispose();
         Fonts.Dispose();
     }
@@ -180,21 +174,14 @@ public sealed class Stage : IDisposable
     {
         if (recorded) return;
         Layout();
-        DrawPass.Run(this, painter);
+        frames.Record(this);
         recorded = true;
     }
 
     void Draw(SKCanvas target, bool onlyChanges)
     {
         Record();
-        painter.Replay(target, onlyChanges);
-        recorded = false;
-    }
-
-    void Draw(SKSurface target, bool onlyChanges)
-    {
-        Record();
-        painter.Replay(target.Canvas, onlyChanges, target.Context is null && target.PeekPixels(pixels) ? pixels : null);
+        frames.Replay(target, onlyChanges);
         recorded = false;
     }
 

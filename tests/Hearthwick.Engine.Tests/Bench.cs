@@ -32,8 +32,8 @@ sealed class Bench : IDisposable
 sealed class Probe(Stage stage, string name, List<string> events) : Component(stage)
 {
     protected override void Awake() => events.Add($"{name} awake");
-    protected override void Start() => events.Add($"{name} start");
-    protected override void Update() => events.Add($"{name} update");
-    protected override void LateUpdate() => events.Add($"{name} late");
-    protected override void OnPause(bool paused) => events.Add($"{(paused ? "pause" : "resume")} at {Stage.Clock.UtcNow.Hour}");
+    protected internal override void Start() => events.Add($"{name} start");
+    protected internal override void Update() => events.Add($"{name} update");
+    protected internal override void LateUpdate() => events.Add($"{name} late");
+    protected internal override void OnPause(bool paused) => events.Add($"{(paused ? "pause" : "resume")} at {Stage.Clock.UtcNow.Hour}");
 }

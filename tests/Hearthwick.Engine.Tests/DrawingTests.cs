@@ -33,63 +33,6 @@ public sealed class DrawingTests
     }
 
     [Fact]
-    public void AFrameInWhichThingsOnlyMoveAllocatesNothing()
-    {
-        var style = Bench.Plain with { OutlineWidth = 2, Outline = Color.Black, Wrap = true };
-        var drifting = new Image("Cloud", new Framed()) { Color = Red }.Sized(80, 80);
-        var rows = Enumerable.Range(0, 30).Select(i =>
-            new Button("Buy", ButtonStyle.Raised(new Plate(Blue, 10) { Lip = 6 })) { new Label("Text", style, $"Row {i}") }.Sized(height: 60));
-        using var bench = new Bench(drifting, new ScrollView("List") { new Column("Rows") { rows } });
-        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
-        var canvas = surface.Canvas;
-        bench.Stage.Input.ReportMove(new(300, 300));
-
-        Frames();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-
-        void Frames()
-        {
-            for (var i = 0; i < 30; i++)
-            {
-                drifting.AnchoredPosition += new Vector2(0.7f, 0);
-                bench.Host.Step();
-                bench.Stage.Draw(canvas);
-            }
-        }
-    }
-
-    [Fact]
-    public void AFrameThatChangesInMorePlacesThanAnyBeforeAllocatesNothingAndDrawsThemAll()
-    {
-        // Down a diagonal, far enough apart that no two changes touch and none lies in the rectangle around those before it.
-        var boxes = Enumerable.Range(0, 16)
-            .Select(i => new Image("Box", new Plate(Red, 4)).AtTopLeft(20 + i * 38, 20 + i * 66, 30, 30)).ToArray();
-        using var bench = new Bench(boxes);
-        using var shown = new SKBitmap(640, 1136);
-        using var canvas = new SKCanvas(shown);
-        Frame(moving: 0);
-        Frame(moving: 1);
-
-        // Each frame changes in one place more than the last.
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var moving = 2; moving <= boxes.Length; moving++) Frame(moving);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-
-        using var whole = new SKBitmap(shown.Info);
-        using (var fresh = new SKCanvas(whole)) bench.Stage.Draw(fresh);
-        Assert.True(whole.GetPixelSpan().SequenceEqual(shown.GetPixelSpan()), "drawing the changes gave the whole frame");
-
-        void Frame(int moving)
-        {
-            for (var i = 0; i < moving; i++) boxes[i].AnchoredPosition += new Vector2(3, -2);
-            bench.Host.Step();
-            bench.Stage.DrawChanges(canvas);
-        }
-    }
-
-    [Fact]
     public void APicturePreparedWithItsTintIsDrawnAsTheTintWouldDrawIt()
     {
         // Copied at its size, and stretched and turned from a stock size: once through the tint's filter, once from rasters
@@ -234,35 +177,6 @@ public sealed class DrawingTests
         return ahead.PaintedBy;
     }
 
-    [Fact]
-    public void FramesThatTakeInMorePaintingsAheadThanTheCacheHeldAllocateNothing()
-    {
-        var (first, next) = (new Framed(), new Framed());
-        var image = new Image("Figure", first).AtTopLeft(10, 10, 90, 90);
-        using var bench = new Bench(image);
-        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
-        Frames(10);
-        // Past the ten windows' pixels that the cache keeps, so that the frames after let some of them go again.
-        for (var side = 600; side < 630; side++) bench.Stage.Prepare(next, new Vector2(side), 1, 0, Color.White, exactly: true);
-        bench.Stage.Prepare(next, new Vector2(90), 1, 0, Color.White, exactly: true);
-
-        // The first frame waits for the last of them, and so takes all of them in.
-        image.Sprite = next;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(3);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(SKColors.Blue, bench.Pixel(10 + 45, 10 + 45));
-
-        void Frames(int count)
-        {
-            for (var i = 0; i < count; i++)
-            {
-                bench.Host.Step();
-                bench.Stage.Draw(surface.Canvas);
-            }
-        }
-    }
-
     /// <summary>A red square with a blue middle that notes the threads it is painted on.</summary>
     sealed class Watched(bool holdOthers) : Sprite, IDisposable
     {
@@ -296,18 +210,6 @@ public sealed class DrawingTests
         }
 
         public void Dispose() => released.Dispose();
-    }
-
-    sealed class Framed : Sprite
-    {
-        public override Vector2 Size => new(30);
-
-        public override void Paint(SKCanvas canvas, Vector2 size)
-        {
-            using var paint = new SKPaint { Color = SKColors.Blue };
-            canvas.DrawColor(SKColors.Red);
-            canvas.DrawRect(size.X / 3, size.Y / 3, size.X / 3, size.Y / 3, paint);
-        }
     }
 
     /// <summary>
@@ -351,6 +253,118 @@ public sealed class DrawingTests
         public void ModifyMesh(List<Vertex> mesh)
         {
             for (var i = 0; i < mesh.Count; i++) mesh[i] = mesh[i].Position.Y == 0 ? mesh[i] with { Color = Blue } : mesh[i];
+        }
+    }
+}
+
+/// <summary>A red square with a blue middle.</summary>
+sealed class Framed : Sprite
+{
+    public override Vector2 Size => new(30);
+
+    public override void Paint(SKCanvas canvas, Vector2 size)
+    {
+        using var paint = new SKPaint { Color = SKColors.Blue };
+        canvas.DrawColor(SKColors.Red);
+        canvas.DrawRect(size.X / 3, size.Y / 3, size.X / 3, size.Y / 3, paint);
+    }
+}
+
+/// <summary>
+/// Tests that count what a frame allocates, run when no other test is running: when another thread collects while this one is
+/// in Skia, the runtime charges this one with the unused rest of its allocation buffer, some 8 KB never allocated.
+/// </summary>
+[CollectionDefinition(nameof(MeasuredAlone), DisableParallelization = true)]
+public sealed class MeasuredAlone;
+
+[Collection(nameof(MeasuredAlone))]
+public sealed class DrawingAllocationTests
+{
+    static readonly Color Red = new(1, 0, 0), Blue = new(0, 0, 1);
+
+    [Fact]
+    public void AFrameInWhichThingsOnlyMoveAllocatesNothing()
+    {
+        var style = Bench.Plain with { OutlineWidth = 2, Outline = Color.Black, Wrap = true };
+        var drifting = new Image("Cloud", new Framed()) { Color = Red }.Sized(80, 80);
+        var rows = Enumerable.Range(0, 30).Select(i =>
+            new Button("Buy", ButtonStyle.Raised(new Plate(Blue, 10) { Lip = 6 })) { new Label("Text", style, $"Row {i}") }.Sized(height: 60));
+        using var bench = new Bench(drifting, new ScrollView("List") { new Column("Rows") { rows } });
+        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
+        var canvas = surface.Canvas;
+        bench.Stage.Input.ReportMove(new(300, 300));
+
+        Frames();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Frames()
+        {
+            for (var i = 0; i < 30; i++)
+            {
+                drifting.AnchoredPosition += new Vector2(0.7f, 0);
+                bench.Host.Step();
+                bench.Stage.Draw(canvas);
+            }
+        }
+    }
+
+    [Fact]
+    public void AFrameThatChangesInMorePlacesThanAnyBeforeAllocatesNothingAndDrawsThemAll()
+    {
+        // Down a diagonal, far enough apart that no two changes touch and none lies in the rectangle around those before it.
+        var boxes = Enumerable.Range(0, 16)
+            .Select(i => new Image("Box", new Plate(Red, 4)).AtTopLeft(20 + i * 38, 20 + i * 66, 30, 30)).ToArray();
+        using var bench = new Bench(boxes);
+        using var shown = new SKBitmap(640, 1136);
+        using var canvas = new SKCanvas(shown);
+        Frame(moving: 0);
+        Frame(moving: 1);
+
+        // Each frame changes in one place more than the last.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var moving = 2; moving <= boxes.Length; moving++) Frame(moving);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        using var whole = new SKBitmap(shown.Info);
+        using (var fresh = new SKCanvas(whole)) bench.Stage.Draw(fresh);
+        Assert.True(whole.GetPixelSpan().SequenceEqual(shown.GetPixelSpan()), "drawing the changes gave the whole frame");
+
+        void Frame(int moving)
+        {
+            for (var i = 0; i < moving; i++) boxes[i].AnchoredPosition += new Vector2(3, -2);
+            bench.Host.Step();
+            bench.Stage.DrawChanges(canvas);
+        }
+    }
+
+    [Fact]
+    public void FramesThatTakeInMorePaintingsAheadThanTheCacheHeldAllocateNothing()
+    {
+        var (first, next) = (new Framed(), new Framed());
+        var image = new Image("Figure", first).AtTopLeft(10, 10, 90, 90);
+        using var bench = new Bench(image);
+        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
+        Frames(10);
+        // Past the ten windows' pixels that the cache keeps, so that the frames after let some of them go again.
+        for (var side = 600; side < 630; side++) bench.Stage.Prepare(next, new Vector2(side), 1, 0, Color.White, exactly: true);
+        bench.Stage.Prepare(next, new Vector2(90), 1, 0, Color.White, exactly: true);
+
+        // The first frame waits for the last of them, and so takes all of them in.
+        image.Sprite = next;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(3);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(SKColors.Blue, bench.Pixel(10 + 45, 10 + 45));
+
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                bench.Host.Step();
+                bench.Stage.Draw(surface.Canvas);
+            }
         }
     }
 }

@@ -8,11 +8,28 @@ public sealed class RedrawTests
 {
     static readonly Color Red = new(1, 0, 0), Blue = new(0, 0, 1);
 
-    public static TheoryData<string> Changes() =>
-    [
-        "text", "text colour", "image colour", "picture", "position", "size", "hidden", "alpha", "turned", "scaled",
-        "scrolled", "popping in", "spinning", "order", "mask",
-    ];
+    // Each change, with the window pixels (from the top left) that the nodes it touches cover before and after: turned about
+    // or grown from their pivots, spun part of the way, popping in.
+    static readonly Dictionary<string, SKRectI> Reach = new()
+    {
+        ["text"] = SKRectI.Create(20, 40, 260, 60),
+        ["text colour"] = SKRectI.Create(20, 40, 260, 60),
+        ["image colour"] = SKRectI.Create(20, 200, 80, 80),
+        ["picture"] = SKRectI.Create(20, 200, 80, 80),
+        ["position"] = SKRectI.Create(599, 39, 41, 65),
+        ["size"] = SKRectI.Create(595, 40, 45, 60),
+        ["hidden"] = SKRectI.Create(60, 220, 80, 80),
+        ["alpha"] = SKRectI.Create(20, 200, 120, 100),
+        ["turned"] = SKRectI.Create(19, 159, 112, 122),
+        ["scaled"] = SKRectI.Create(19, 199, 122, 122),
+        ["scrolled"] = SKRectI.Create(20, 420, 300, 300),
+        ["popping in"] = SKRectI.Create(380, 180, 120, 120),
+        ["spinning"] = SKRectI.Create(0, 191, 141, 110),
+        ["order"] = SKRectI.Create(20, 200, 120, 100),
+        ["mask"] = SKRectI.Create(20, 320, 140, 60),
+    };
+
+    public static TheoryData<string> Changes() => [.. Reach.Keys];
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -27,12 +44,13 @@ public sealed class RedrawTests
 
         var changes = scene.Stage.Changes();
         Assert.NotEmpty(changes);
-        var window = SKRectI.Create(scene.Shown.Width, scene.Shown.Height);
-        Assert.All(changes, region => Assert.True(window.Contains(region), $"{region} lies in the window"));
-        var cornerRedrawn = changes.Any(region => region.Contains(0, 0));
+        // A pixel of softened edge around what the nodes cover, and as much again for the bounds of their calls.
+        var reach = SKRectI.Inflate(Reach[change], 2, 2);
+        Assert.All(changes, region => Assert.True(reach.Contains(region), $"{region} lies within {reach}"));
+        // The rest of the window is left as it was.
         scene.Shown.SetPixel(0, 0, SKColors.Magenta);
         scene.DrawChanges();
-        Assert.Equal(cornerRedrawn ? SKColors.Black : SKColors.Magenta, scene.Shown.GetPixel(0, 0));
+        Assert.Equal(SKColors.Magenta, scene.Shown.GetPixel(0, 0));
         scene.Shown.SetPixel(0, 0, SKColors.Black);
         Assert.False(Same(before, scene.Shown), "the change shows");
         using var whole = scene.DrawWhole();
@@ -158,77 +176,38 @@ public sealed class RedrawTests
         }
     }
 
-    [Fact]
-    public void ALargeFrameDrawnInTwoBandsAtOnceIsTheFrameDrawnInOne()
-    {
-        // The same busy scene twice: one drawn on a surface in memory, whose large frames are shared between two threads, the
-        // other on a bitmap's canvas by one. A zooming landscape, text, a turning plate that the split must go round, and a
-        // turning puff with a clear rim that it may cross.
-        using var banded = new Zooming();
-        using var single = new Zooming();
-        using var surface = SKSurface.Create(banded.Shown.Info, banded.Shown.GetPixels(), banded.Shown.RowBytes);
-        var (inBands, wholeInBands) = (0, 0);
-        for (var frame = 0; frame < 30; frame++)
-        {
-            banded.Step(frame);
-            single.Step(frame);
-            var whole = frame % 5 == 0;
-            DrawBothWays(banded.Bench.Stage, surface, single.Bench.Stage, single.Canvas, whole);
-            inBands += banded.Bench.Stage.DrewInBands ? 1 : 0;
-            wholeInBands += whole && banded.Bench.Stage.DrewInBands ? 1 : 0;
-            Assert.False(single.Bench.Stage.DrewInBands);
-            Assert.True(Same(single.Shown, banded.Shown), $"frame {frame}: {Where(single.Shown, banded.Shown)}");
-        }
-        Assert.InRange(inBands, 20, 30);
-        Assert.Equal(6, wholeInBands);
-    }
-
-    [Fact]
-    public void TextLargeEnoughToBeDrawnAsOutlinesKeepsTheSplitAwayFromItsRows()
-    {
-        // Skia fills glyphs past a couple of hundred pixels as paths, whose edges it walks from where the band's clip begins.
-        var (differ, inBands) = (new List<int>(), 0);
-        for (var top = 300; top < 420; top += 13)
-        {
-            var title = new Label("Title", new TextStyle(300, Color.White), "Hgwo").AtTopLeft(20, top, 600, 500);
-            title.LocalScale = new Vector3(1.5f, 0.7f, 1);
-            using var bench = new Bench(
-                new Image("Sky", new Gradient(Blue, Color.White)) { Stretches = true }.AtTopLeft(0, 0, 640, 1136), title);
-            using var banded = new SKBitmap(bench.Stage.Screen.WindowWidth, bench.Stage.Screen.Height);
-            using var single = new SKBitmap(banded.Info);
-            using (var surface = SKSurface.Create(banded.Info, banded.GetPixels(), banded.RowBytes)) bench.Stage.Draw(surface);
-            inBands += bench.Stage.DrewInBands ? 1 : 0;
-            using (var canvas = new SKCanvas(single)) bench.Stage.Draw(canvas);
-            if (!Same(single, banded)) differ.Add(top);
-        }
-        Assert.Empty(differ);
-        Assert.True(inBands > 0, "some frames were drawn in two bands");
-    }
-
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(9)]
     [InlineData(17)]
-    public void RandomScenesDrawnInTwoBandsAtOnceAreTheScenesDrawnInOne(int seed)
+    public void RandomScenesDrawnInPartAreTheScenesDrawnWhole(int seed)
     {
-        // Pictures with clear rims of their own and text up to far past the size at which letters are filled as paths, turned,
-        // mirrored and stretched anew every frame, drawn whole and in part by turns. Drawn in part in bands with letters filled
-        // as paths, seeds 1 and 3 came out a step apart along those letters.
-        using var banded = new Scattered(seed);
-        using var single = new Scattered(seed);
-        using var surface = SKSurface.Create(banded.Shown.Info, banded.Shown.GetPixels(), banded.Shown.RowBytes);
-        var inBands = 0;
+        // Pictures, every other one opaque across its width and the rest with clear rims, and text up to far past the size at
+        // which letters are filled as paths, turned, mirrored and stretched anew every frame, drawn whole and in part by turns.
+        // Text partly under opaque pictures came out a step apart along its letters where the plan clipped it by their cover.
+        using var scene = new Scattered(seed);
+        var inPart = 0;
         for (var frame = 0; frame < 40; frame++)
         {
-            banded.Step();
-            single.Step();
-            DrawBothWays(banded.Bench.Stage, surface, single.Bench.Stage, single.Canvas, whole: frame % 2 == 0);
-            inBands += banded.Bench.Stage.DrewInBands ? 1 : 0;
-            Assert.True(Same(single.Shown, banded.Shown), $"frame {frame}: {Where(single.Shown, banded.Shown)}");
+            scene.Step();
+            var stage = scene.Bench.Stage;
+            if (frame % 2 == 0) stage.Draw(scene.Canvas);
+            else if (stage.Changes().Count > 0)
+            {
+                stage.DrawChanges(scene.Canvas);
+                inPart++;
+            }
+            using var whole = new SKBitmap(scene.Shown.Info);
+            using (var fresh = new SKCanvas(whole))
+            {
+                fresh.Clear(SKColors.Magenta);
+                stage.Draw(fresh);
+            }
+            Assert.True(Same(whole, scene.Shown), $"frame {frame}: {Where(whole, scene.Shown)}");
         }
-        Assert.True(inBands > 10, $"{inBands} frames were drawn in two bands");
+        Assert.Equal(20, inPart);
     }
 
     sealed class Scattered : IDisposable
@@ -242,7 +221,7 @@ public sealed class RedrawTests
             var nodes = new List<Node> { new Image("Sky", new Gradient(Blue, Color.White)) { Stretches = true }.AtTopLeft(0, 0, 640, 1136) };
             for (var i = 0; i < 14; i++)
             {
-                var sprite = new Rimmed(layout.NextSingle() * 0.25f, layout.NextSingle() * 0.25f, new Vector2(layout.Next(20, 200), layout.Next(20, 200)));
+                var sprite = new Rimmed(i % 2 == 0 ? 0 : layout.NextSingle() * 0.25f, layout.NextSingle() * 0.25f, new Vector2(layout.Next(20, 200), layout.Next(20, 200)));
                 var (width, height) = (layout.Next(40, 500), layout.Next(40, 500));
                 moving.Add(new Image($"Picture{i}", sprite) { Stretches = true }.AtTopLeft(layout.Next(0, 500), layout.Next(0, 1000), width, height));
                 if (i % 5 == 0)
@@ -277,7 +256,7 @@ public sealed class RedrawTests
         }
     }
 
-    /// <summary>A solid box inside a clear rim of the given share of each side.</summary>
+    /// <summary>A solid box inside a clear rim of the given share of each side, none for an opaque row of box.</summary>
     sealed class Rimmed(float rimX, float rimY, Vector2 size) : Sprite
     {
         public override Vector2 Size => size;
@@ -289,67 +268,6 @@ public sealed class RedrawTests
         }
     }
 
-    [Fact]
-    public void AStageThatDrewInTwoBandsIsDisposedTwiceAsAnyOther()
-    {
-        using var scene = new Zooming();
-        using var surface = SKSurface.Create(scene.Shown.Info, scene.Shown.GetPixels(), scene.Shown.RowBytes);
-        scene.Step(0);
-        scene.Bench.Stage.Draw(surface);
-        Assert.True(scene.Bench.Stage.DrewInBands);
-        scene.Bench.Stage.Dispose();
-        scene.Bench.Stage.Dispose();
-    }
-
-    sealed class Zooming : IDisposable
-    {
-        readonly Image landscape = new Image("Landscape", new Hill()) { Stretches = true }.AtTopLeft(0, 0, 640, 700);
-        readonly Image plate = new Image("Plate", new Plate(Red, 12)) { Stretches = true }.AtTopLeft(200, 500, 200, 160);
-        readonly Label title = new Label("Title", Bench.Plain with { OutlineWidth = 2, Outline = Color.Black }, "Hearth")
-            .AtTopLeft(150, 540, 300, 60);
-        readonly Image puff = new Image("Puff", new Puff()) { Stretches = true }.AtTopLeft(60, 180, 520, 420);
-
-        public Zooming()
-        {
-            Bench = new Bench(
-                new Image("Sky", new Gradient(Blue, Color.White)).AtTopLeft(0, 0, 640, 1136), landscape, puff, plate, title);
-            Shown = new SKBitmap(Bench.Stage.Screen.WindowWidth, Bench.Stage.Screen.Height);
-            Canvas = new SKCanvas(Shown);
-        }
-
-        public Bench Bench { get; }
-        public SKBitmap Shown { get; }
-        public SKCanvas Canvas { get; }
-
-        public void Step(int frame)
-        {
-            landscape.LocalScale = new Vector3(1 + frame * 0.007f);
-            plate.LocalEulerAngles = new Vector3(0, 0, frame * 11);
-            puff.LocalEulerAngles = new Vector3(0, 0, -frame * 7);
-            if (frame % 7 == 3) title.Text += "!";
-            Bench.Host.Step();
-        }
-
-        public void Dispose()
-        {
-            Canvas.Dispose();
-            Shown.Dispose();
-            Bench.Dispose();
-        }
-    }
-
-    /// <summary>A solid oval with a hard rim, well inside a clear margin.</summary>
-    sealed class Puff : Sprite
-    {
-        public override Vector2 Size => new(100, 80);
-
-        public override void Paint(SKCanvas canvas, Vector2 size)
-        {
-            using var paint = new SKPaint { Color = SKColors.Wheat };
-            canvas.DrawOval(new SKRect(size.X * 0.15f, size.Y * 0.2f, size.X * 0.85f, size.Y * 0.8f), paint);
-        }
-    }
-
     /// <summary>Clear above a third of its height, solid blue below.</summary>
     sealed class Hill : Sprite
     {
@@ -358,22 +276,6 @@ public sealed class RedrawTests
             using var paint = new SKPaint { Color = SKColors.Blue };
             canvas.DrawRect(0, size.Y / 3, size.X, size.Y, paint);
         }
-    }
-
-    /// <summary>
-    /// One frame of the same scene on two stages, whole or only where it changed: on a surface, in bands where it is large, and
-    /// on a canvas by one thread.
-    /// </summary>
-    static void DrawBothWays(Stage banded, SKSurface surface, Stage single, SKCanvas canvas, bool whole)
-    {
-        if (whole)
-        {
-            banded.Draw(surface);
-            single.Draw(canvas);
-            return;
-        }
-        if (banded.Changes().Count > 0) banded.DrawChanges(surface);
-        if (single.Changes().Count > 0) single.DrawChanges(canvas);
     }
 
     static string Where(SKBitmap a, SKBitmap b)
@@ -388,7 +290,14 @@ public sealed class RedrawTests
                 around = around.IsEmpty ? SKRectI.Create(x, y, 1, 1) : SKRectI.Union(around, SKRectI.Create(x, y, 1, 1));
             }
         }
-        return $"{count} pixels differ, within {around}";
+        var most = 0;
+        for (var y = 0; y < a.Height; y++)
+            for (var x = 0; x < a.Width; x++)
+            {
+                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                most = Math.Max(most, Math.Max(Math.Abs(p.Red - q.Red), Math.Max(Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue))));
+            }
+        return $"{count} pixels differ by up to {most}, within {around}";
     }
 
     static bool Same(SKBitmap a, SKBitmap b) => a.GetPixelSpan().SequenceEqual(b.GetPixelSpan());

@@ -64,6 +64,13 @@ sealed unsafe class SdlWindow : IDisposable
 
     public bool HasFocus => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
 
+    /// <summary>Brings the window back from the taskbar and in front of the others.</summary>
+    public void ComeForward()
+    {
+        SDL_RestoreWindow(Handle);
+        SDL_RaiseWindow(Handle);
+    }
+
     public void Show(Stage stage, Sprite icon)
     {
         const int Side = 128;

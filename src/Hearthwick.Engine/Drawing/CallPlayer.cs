@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Hearthwick.Engine;
 
-/// <summary>Makes recorded calls on a canvas, with paints of its own, so that two threads can each have one.</summary>
+/// <summary>Makes recorded calls on a canvas, with paints of its own that it sets for each.</summary>
 sealed class CallPlayer : IDisposable
 {
     readonly SKPaint fill = new();

@@ -6,6 +6,9 @@ namespace Hearthwick.Engine;
 /// <summary>Walks the canvases from back to front, parents before children.</summary>
 static class DrawPass
 {
+    // Where a node's calls over its children are numbered from, apart from those under them.
+    const int OverChildren = 1 << 24;
+
     public static void Run(Stage stage, Painter painter)
     {
         var screen = stage.Screen;
@@ -20,6 +23,7 @@ static class DrawPass
         if (screen.Width < screen.WindowWidth) DrawSurround(stage, painter, window);
 
         var view = window.Part(screen.Left, 0, screen.Width, screen.Height);
+        painter.BeginCallsOf(Painter.Maker.Window, OverChildren);
         view.Clip = painter.PushClip(view);
         foreach (var canvas in stage.Scene.Canvases())
         {
@@ -68,6 +72,7 @@ static class DrawPass
     static void DrawBranch(Node node, Painter painter, in DrawContext own, double time, bool skipNested)
     {
         var inner = own;
+        painter.BeginCallsOf(node);
         node.Draw(painter, ref inner);
         if (node.ClipsChildren) inner.Clip = painter.PushClip(own);
         foreach (var child in node)
@@ -76,6 +81,7 @@ static class DrawPass
             var context = Place(child, inner, time);
             if (context.Alpha > 0 && !IsOutOfSight(child, context)) DrawBranch(child, painter, context, time, skipNested);
         }
+        painter.BeginCallsOf(node, OverChildren);
         node.DrawOverChildren(painter, own);
         if (node.ClipsChildren) painter.PopClip();
     }

@@ -9,8 +9,8 @@ namespace Hearthwick.Engine;
 /// What is asked for ahead is painted on a worker thread and taken in at the start of a frame; a frame that needs one of them
 /// first waits for it rather than paint it again. Those come into the bound only once drawn, so that taking them in never evicts
 /// what is still in use; while they wait to be drawn they age like the rest, from when they were last asked for, and hold no more
-/// than as many pixels again. One not drawn within a minute of frames of that was asked for by a battle that went another way,
-/// and goes.
+/// than as many pixels again. One that no frame draws within a minute of frames of being asked for was asked for by a battle
+/// that went another way, and goes.
 /// </summary>
 sealed class RasterCache : IDisposable
 {

@@ -12,12 +12,11 @@ public sealed class RedrawTourTests
         using var window = new Window();
         new Tour(new PlayerOptions(), window.Watch).OfAHugeRealm();
         Assert.True(window.PartlyDrawn > 500, $"{window.PartlyDrawn} frames were drawn where they changed");
-        Assert.True(window.InBands > 20, $"{window.InBands} frames were drawn in two bands at once");
     }
 
     /// <summary>
     /// Keeps what was drawn on it, as the desktop's window does, and is drawn on only where a frame changes: through a surface
-    /// over its pixels, as the window on the processor is, so that large frames are drawn in two bands at once.
+    /// over its pixels, as the window on the processor is.
     /// </summary>
     private sealed class Window : IDisposable
     {
@@ -28,8 +27,6 @@ public sealed class RedrawTourTests
         private SKRectI[] lastChanges = [];
 
         public int PartlyDrawn { get; private set; }
-
-        public int InBands { get; private set; }
 
         /// <summary>
         /// Plays the view on for a while, frame by frame: the pointer comes to rest on it and turns the wheel, a text field's
@@ -79,7 +76,6 @@ public sealed class RedrawTourTests
             lastChanges = [.. changes];
             stage.DrawChanges(surface!);
             PartlyDrawn++;
-            InBands += stage.DrewInBands ? 1 : 0;
         }
 
         private bool ShowsWhole(Stage stage, out string wrong)
@@ -112,17 +108,13 @@ public sealed class RedrawTourTests
             var (count, around) = (0, SKRectI.Empty);
             for (var i = 0; i < these.Length; i += 4)
             {
-                if (Near(these.Slice(i, 4), those.Slice(i, 4)))
+                if (these.Slice(i, 4).SequenceEqual(those.Slice(i, 4)))
                     continue;
                 count++;
                 var pixel = SKRectI.Create(i / 4 % drawn.Width, i / 4 / drawn.Width, 1, 1);
                 around = around.IsEmpty ? pixel : SKRectI.Union(around, pixel);
             }
-            return count == 0 ? "" : $"{count} pixels differ from the frame drawn whole, within {around}";
+            return $"{count} pixels differ from the frame drawn whole, within {around}";
         }
-
-        // Under a clip, Skia may round the smoothing of an edge or the filtering of a stretched picture one step apart.
-        private static bool Near(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b) =>
-            Math.Abs(a[0] - b[0]) <= 1 && Math.Abs(a[1] - b[1]) <= 1 && Math.Abs(a[2] - b[2]) <= 1 && a[3] == b[3];
     }
 }

@@ -170,7 +170,11 @@ public sealed class PaneTests
         player.Host.Press(Key.Enter);
         Assert.Equal("Edith", player.Scene.Services.User.PlayerName);
     }
+}
 
+[Collection(nameof(MeasuredAlone))]
+public sealed class PaneAllocationTests
+{
     [Fact]
     public void Between_ticks_a_frame_allocates_nothing_on_any_pane()
     {
