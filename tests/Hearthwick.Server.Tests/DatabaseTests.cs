@@ -147,6 +147,85 @@ public sealed class DatabaseTests : IAsyncDisposable
         Assert.False(File.Exists(Path + "-wal"));
     }
 
+    [Fact]
+    public async Task BeyondTheWritesThatMayWaitTheNextIsRefusedAtOnceAndTheOthersGoOn()
+    {
+        const int MayWait = 8;
+        await using var small = new Database(System.IO.Path.Combine(folder.FullName, "small.db"), writesWaiting: MayWait);
+        await small.WriteAsync(db => db.Execute("CREATE TABLE Notes (Text TEXT NOT NULL UNIQUE)"));
+        var release = Writer.Hold(small);
+
+        var queued = Enumerable.Range(0, MayWait).Select(n => small.WriteAsync(db => Note(db, $"note {n}"))).ToList();
+        var refused = small.WriteAsync(db => Note(db, "one too many"));
+
+        Assert.True(refused.IsFaulted);
+        await Assert.ThrowsAsync<TooBusyException>(() => refused);
+        await release();
+        Assert.Equal(Enumerable.Range(1, MayWait), (await Task.WhenAll(queued)).Order());
+        Assert.Equal(MayWait + 1, await small.WriteAsync(db => Note(db, "room again")));
+    }
+
+    [Fact]
+    public async Task AWriteWhoseLogCantBeSyncedIsAnsweredAsSqliteAnswersAFailedSync()
+    {
+        bool failing = false;
+        await using var failingDisk = new Database(System.IO.Path.Combine(folder.FullName, "failing.db"), beforeFlush: () =>
+        {
+            if (failing)
+                throw new IOException("No space left on device");
+        });
+        await failingDisk.WriteAsync(db => db.Execute("CREATE TABLE Notes (Text TEXT NOT NULL UNIQUE)"));
+
+        failing = true;
+        var error = await Assert.ThrowsAsync<SqliteException>(() => failingDisk.WriteAsync(db => Note(db, "unsure")));
+
+        Assert.Equal(10, error.SqliteErrorCode & 0xFF);
+        Assert.True(Refusals.IsOutOfRoom(error));
+    }
+
+    [Fact]
+    public async Task TheLogStartsAgainOnceItIsLongThoughReadsAlwaysOverlapIt()
+    {
+        const long RestartAt = 1 << 20;
+        string path = System.IO.Path.Combine(folder.FullName, "busy.db");
+        await using var busy = new Database(path, beforeFlush: () => { }, logRestartAt: RestartAt);
+        await busy.WriteAsync(db => db.Execute("CREATE TABLE Blobs (Id INTEGER PRIMARY KEY, Data BLOB NOT NULL)"));
+
+        // Some read is nearly always under way, as under load, so a checkpoint that never waits can't reach the log's end.
+        using var stop = new CancellationTokenSource();
+        var readers = Enumerable.Range(0, 4).Select(_ => Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+                await busy.ReadAsync(db => db.ExecuteScalar<int>(
+                    "WITH RECURSIVE n(x) AS (SELECT 1 UNION ALL SELECT x + 1 FROM n WHERE x < 20000) SELECT count(*) FROM n, Blobs"));
+        })).ToList();
+
+        // 25 MB of log in all, over a few hundred commits.
+        long longest = 0;
+        await Task.WhenAll(Enumerable.Range(0, 2).Select(writer => Task.Run(async () =>
+        {
+            for (int n = 0; n < 200; n++)
+            {
+                await busy.WriteAsync(db => db.Execute(
+                    "INSERT OR REPLACE INTO Blobs VALUES (@id, randomblob(65536))", new { id = (writer * 200 + n) % 8 }));
+                var log = new FileInfo(path + "-wal");
+                long length = log.Exists ? log.Length : 0;
+                InterlockedMax(ref longest, length);
+            }
+        })));
+        await stop.CancelAsync();
+        await Task.WhenAll(readers);
+
+        // It may run on past the length until the next checkpoint notices, which is at most 32 commits of 128 KB later.
+        Assert.InRange(longest, RestartAt, 8 * RestartAt);
+    }
+
+    static void InterlockedMax(ref long most, long value)
+    {
+        for (long seen = Volatile.Read(ref most); value > seen; seen = Volatile.Read(ref most))
+            Interlocked.CompareExchange(ref most, value, seen);
+    }
+
     static int Fail(SqliteConnection db, Failure failure)
     {
         Note(db, "failing");
@@ -169,17 +248,9 @@ public sealed class DatabaseTests : IAsyncDisposable
     /// <summary>Queues the writes while the writer is held inside another, so that they all go in its next group.</summary>
     async Task<Task<int>[]> WhileTheWriterIsBusy(Func<Task<int>[]> queue)
     {
-        using var inside = new ManualResetEventSlim();
-        using var release = new ManualResetEventSlim();
-        var holder = database.WriteAsync(_ =>
-        {
-            inside.Set();
-            return release.Wait(Patience);
-        });
-        Assert.True(inside.Wait(Patience));
+        var release = Writer.Hold(database);
         var queued = queue();
-        release.Set();
-        Assert.True(await holder);
+        await release();
         return queued;
     }
 

@@ -31,14 +31,24 @@ public sealed class HostingTests : IDisposable
     [InlineData("", "a a a b", "200 200 200 200")]
     [InlineData("127.0.0.1", "a a a b", "200 200 429 200")]
     [InlineData("192.0.2.9", "a b b a", "200 200 429 429")]
+    // Addresses of one IPv6 network of 64 bits are one address.
+    [InlineData("127.0.0.1", "v6 v6-same v6-same v6-next", "200 200 429 200")]
     public async Task EachAddressIsLimitedAndOnlyTheProxyMayNameOne(string proxy, string callers, string statuses)
     {
+        var addresses = new Dictionary<string, string>
+        {
+            ["a"] = "192.0.2.1",
+            ["b"] = "192.0.2.2",
+            ["v6"] = "2001:db8:1:2::5",
+            ["v6-same"] = "2001:db8:1:2:ffff:1:2:3",
+            ["v6-next"] = "2001:db8:1:3::5",
+        };
         await using var world = await World.StartAsync(new ServerOptions { Proxy = proxy, RequestsPerMinute = 2 });
         var seen = new List<int>();
         foreach (string caller in callers.Split(' '))
         {
             using var request = new HttpRequestMessage(HttpMethod.Get, Scripts.FirstScript);
-            request.Headers.Add("X-Forwarded-For", caller == "a" ? "192.0.2.1" : "192.0.2.2");
+            request.Headers.Add("X-Forwarded-For", addresses[caller]);
             using var response = await world.Http.SendAsync(request);
             seen.Add((int)response.StatusCode);
         }
@@ -86,6 +96,7 @@ public sealed class HostingTests : IDisposable
     [InlineData("--urls https://127.0.0.1:0", "Certificate")]
     [InlineData("--urls https://127.0.0.1:0 --Certificate missing.pem --Database :memory:", "missing.pem")]
     [InlineData("--Proxy nginx", "Proxy")]
+    [InlineData("--NewPlayersAtOnce 0", "NewPlayersAtOnce")]
     [InlineData("--Tunes:TuneNothing 1", "TuneNothing")]
     [InlineData("--Tunes:TuneArmySize big", "TuneArmySize")]
     [InlineData("--Tunes:TuneArmySize NaN", "finite")]

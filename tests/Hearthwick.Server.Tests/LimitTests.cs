@@ -1,3 +1,4 @@
+using System.Net;
 using Dapper;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
@@ -16,7 +17,7 @@ public class LimitTests
     static readonly TimeSpan PlayerEvery = TimeSpan.FromMinutes(3);
 
     // Twenty lines from one member at once, then one every five seconds.
-    const int LinesAtOnce = 20;
+    const int LinesAtOnce = 20, MessagesKept = 100;
     static readonly TimeSpan LineEvery = TimeSpan.FromSeconds(5);
 
     [Fact]
@@ -79,6 +80,19 @@ public class LimitTests
     }
 
     [Fact]
+    public async Task AHostRaisesTheNumberOfNewPlayersThatOneAddressBringsAtOnce()
+    {
+        await using var world = await World.StartAsync(Proxied with { NewPlayersAtOnce = 25 });
+        using HttpClient party = From(world, "203.0.113.7");
+
+        var replies = new List<string>();
+        for (int n = 0; n < 26; n++)
+            replies.Add((await party.Send(new Requests($"guest-{n}", Ruler.Sign).CheckUnlocks())).Split(':')[0]);
+
+        Assert.Equal([.. Enumerable.Repeat("3", 25), "0"], replies);
+    }
+
+    [Fact]
     public async Task AMemberCanFloodTheChatOnlySlowly()
     {
         await using var world = await World.StartAsync();
@@ -98,6 +112,33 @@ public class LimitTests
         world.Clock.Advance(LineEvery);
         Assert.Equal("1", (await eve.Say("Sorry"))[0]);
         Assert.Equal("-1", (await eve.Say("Really"))[0]);
+    }
+
+    [Fact]
+    public async Task OneNetworkCantPushOutTheOthersLinesHoweverManyDevicesItClaims()
+    {
+        await using var world = await World.StartAsync(Proxied);
+        using HttpClient home = From(world, "198.51.100.1"), flood = From(world, "2001:db8:1:2::5");
+        var lord = await Ruler.ArriveAsync(request => home.Send(request), "Ann");
+        await lord.Create("Oaks");
+        await lord.Say("Keep the gate shut");
+
+        var devices = await Task.WhenAll(Enumerable.Range(0, 19).Select(n => Ruler.ArriveAsync(request => flood.Send(request), $"Bot{n}")));
+        var said = new List<string>();
+        foreach (var device in devices)
+        {
+            await device.Join(lord.CrewId);
+            for (int line = 0; line < LinesAtOnce; line++)
+                said.Add((await device.Say($"Spam {said.Count}"))[0]);
+        }
+
+        // Nobody was refused, and the flood pushed out only its own lines.
+        Assert.Equal(Enumerable.Repeat("1", 380), said);
+        string[] kept = (await lord.Send(r => r.GetMessages(lord.CrewId, 0))).Split(':')[2].Split(';');
+        Assert.Equal(MessagesKept, kept.Length);
+        Assert.Equal("Ann,Keep%20the%20gate%20shut", kept[0]);
+        Assert.EndsWith("Spam%20379", kept[^1]);
+        Assert.EndsWith("Spam%20281", kept[1]);
     }
 
     [Fact]
@@ -139,9 +180,13 @@ public class LimitTests
         var lord = (await world.CrewAsync("Oaks", "Ann"))[0];
         string[] refused = ["   ", "\u3000", "\u200B\u200B\u200B", "Eve\u202E", "\u2067Eve\u2069", "Ev\u200Be", "\u3164\u3164\u3164",
             "\u200DEve", "\uFE0F\uFE0F\uFE0F",
-            "\U000E0067\U000E0062\U000E007F"];
+            "\U000E0067\U000E0062\U000E007F",
+            // Characters that draw nothing though they are neither spaces nor formatting, and marks with nothing to sit on.
+            "\u2800\u2800\u2800", "\u034F", "Ev\u034Fe", "\u0301\u0301\u0301", "\u0301Eve", "Eve \u20DD", "\U0001D159\U0001D159",
+            "\u115F\u1160", "\u17B4\u17B5"];
         string[] typed = ["Zoë", "José María", "王 小明", "Мирослав", "Mehr\u200Cdad", "👨\u200D👩\u200D👧", "O'Neil-2", "❤\uFE0F Kai",
-            "Kai \U0001F3F4\U000E0067\U000E0062\U000E0073\U000E0063\U000E0074\U000E007F"];
+            "Kai \U0001F3F4\U000E0067\U000E0062\U000E0073\U000E0063\U000E0074\U000E007F",
+            "Zoe\u0308", "\u0915\u094D\u200D\u0937", "❤\uFE0F\u200D🔥", "Kai\u2800Lee"];
 
         foreach (string name in refused)
         {
@@ -159,7 +204,8 @@ public class LimitTests
         Assert.Equal("Ann", NUnEscapeURL((await lord.Check())[9]));
 
         var founder = await world.RulerAsync("Founder");
-        (string Name, string Tag)[] clans = [("    ", "OAK"), ("Oak\u200BFolk", "OAK"), ("Oak Folk", "   "), ("Oak Folk", "\u202EAB")];
+        (string Name, string Tag)[] clans = [("    ", "OAK"), ("Oak\u200BFolk", "OAK"), ("Oak Folk", "   "), ("Oak Folk", "\u202EAB"),
+            ("\u2800\u2800\u2800\u2800", "OAK"), ("Oak Folk", "\u2800\u2800\u2800"), ("Oak Folk", "\u0301\u0301\u0301")];
         foreach (var (name, tag) in clans)
             Assert.Equal(["-1"], await founder.Create(name, tag: tag));
         Assert.Equal(16, (await founder.Create("Oak  Folk 2", tag: "A B")).Length);
@@ -174,7 +220,8 @@ public class LimitTests
             var options = new ServerOptions { Rivals = false, Database = Path.Combine(folder.FullName, "world.db") };
             var time = new FakeTimeProvider(World.Start);
             await using var database = new Database(options.Database);
-            var checkIn = new CheckInScripts(options, new Calendar(database, time, options), new Newcomers(options, time), time);
+            var checkIn = new CheckInScripts(options, new Calendar(database, time, options), new Newcomers(options, time),
+                new Refusals(Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance, time), time);
             async Task<string[]> CheckIn(string device) =>
                 (await checkIn.CheckUnlocksAsync(database, new Fields(new() { ["DeviceID"] = device }))).Split(':');
 
@@ -212,6 +259,62 @@ public class LimitTests
             folder.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public async Task AFullDiskRefusesWritesAsTheGameReadsARefusalAndIsLoggedOnceThenCounted()
+    {
+        await using var world = await World.StartAsync();
+        var ann = await world.RulerAsync("Ann");
+        await world.Database.WriteAsync(db =>
+        {
+            db.CreateFunction<int>("out_of_room", () => throw new SqliteException("database or disk is full", 13));
+            return db.Execute("CREATE TEMP TRIGGER Full BEFORE UPDATE ON Players BEGIN SELECT out_of_room(); END");
+        });
+
+        var refused = new List<HttpResponseMessage>();
+        for (int n = 0; n < 30; n++)
+            refused.Add(await Raw(world.Http, ann.Requests.Plunder("Ann", "Annland", 1, 1, ann.Token)));
+        world.Clock.Advance(TimeSpan.FromMinutes(1));
+        refused.Add(await Raw(world.Http, ann.Requests.Plunder("Ann", "Annland", 1, 1, ann.Token)));
+
+        Assert.All(refused, response => Assert.Equal(
+            (HttpStatusCode.ServiceUnavailable, "60"), (response.StatusCode, response.Headers.RetryAfter?.Delta?.TotalSeconds.ToString())));
+        // A player who is here already still checks in, with the token they hold.
+        Assert.Equal(["3", ann.FriendCode, ann.Token], (await ann.CheckIn())[..3]);
+        await world.Database.WriteAsync(db => db.Execute("DROP TRIGGER temp.Full"));
+        await ann.Plunder(1, 1);
+
+        Assert.Equal(
+            [
+                "The disk is full, or won't take what is written to it: writes are refused until there is room. ",
+                "The disk is still full: 30 more writes refused since the last line. ",
+                "Writes succeed again, after 32 were refused for want of room. ",
+            ],
+            world.Log);
+    }
+
+    [Fact]
+    public async Task BeyondTheWritesThatMayWaitARequestIsRefusedAtOnceWithATimeToTryAgain()
+    {
+        await using var world = await World.StartAsync(new ServerOptions { Rivals = false, WritesWaiting = 2 });
+        var ann = await world.RulerAsync("Ann");
+        var release = Writer.Hold(world.Database);
+
+        var waiting = new[] { "Bob", "Cy" }.Select(name => world.RulerAsync(name)).ToList();
+        while (world.Database.Waiting < 2)
+            await Task.Delay(10);
+        using var refused = await Raw(world.Http, ann.Requests.CrewTower(ann.Token));
+        using var reading = await Raw(world.Http, ann.Requests.CrewCheck());
+        await release();
+
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.StatusCode);
+        Assert.Equal(TimeSpan.FromSeconds(5), refused.Headers.RetryAfter?.Delta);
+        Assert.Equal(HttpStatusCode.OK, reading.StatusCode);
+        Assert.All(await Task.WhenAll(waiting), ruler => Assert.Equal(32, ruler.Token.Length));
+    }
+
+    static Task<HttpResponseMessage> Raw(HttpClient http, ScriptRequest request) =>
+        http.PostAsync(request.Path, new FormUrlEncodedContent(request.Form!));
 
     static HttpClient From(World world, string address)
     {

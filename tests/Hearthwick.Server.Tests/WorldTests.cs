@@ -93,6 +93,33 @@ public class WorldTests
     }
 
     [Fact]
+    public async Task EveryRulerIsAsLikelyToBeRaidedWhoeverArrivedBeforeThem()
+    {
+        await using var world = await World.StartAsync();
+        // Runs of players who never named a realm come before two of the five rulers.
+        var rulers = new List<Ruler>();
+        foreach (int unnamedBefore in new[] { 0, 40, 0, 0, 40 })
+        {
+            for (int n = 0; n < unnamedBefore; n++)
+                await world.RulerAsync("");
+            var ruler = await world.RulerAsync($"Ruler{rulers.Count}");
+            await ruler.Plunder(1, 1);
+            rulers.Add(ruler);
+        }
+        var raider = await world.RulerAsync("Raider");
+
+        var picks = new Dictionary<string, int>();
+        for (int search = 0; search < 1000; search++)
+        {
+            string name = (await raider.Send(r => r.Raid())).Split('`')[1];
+            picks[name] = picks.GetValueOrDefault(name) + 1;
+        }
+
+        Assert.Equal(rulers.Select(ruler => ruler.Name).Order(), picks.Keys.Order());
+        Assert.All(picks.Values, count => Assert.InRange(count, 1, 2 * 1000 / rulers.Count));
+    }
+
+    [Fact]
     public async Task EvenAnEmptyWorldHasSomeoneToRaid()
     {
         await using var world = await World.StartAsync();

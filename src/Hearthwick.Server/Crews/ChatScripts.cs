@@ -1,3 +1,5 @@
+using System.Net;
+using System.Security.Cryptography;
 using static Hearthwick.Protocol.Escaping;
 
 namespace Hearthwick.Server;
@@ -15,7 +17,16 @@ sealed class ChatScripts(Signatures sign, TimeProvider time)
 
     static readonly TimeSpan LineEvery = TimeSpan.FromSeconds(5);
 
+    /// <summary>
+    /// The most of the kept lines that one network may hold by pushing out others' lines. Beyond it, its new lines push out
+    /// its own oldest instead, so made-up devices can't wipe a clan's chat, and nobody is refused for where they write from.
+    /// </summary>
+    const int LinesOfOneNetwork = MessagesKept / 2;
+
     readonly Quota<int> lines = new(LinesAtOnce, LineEvery, time);
+
+    // Keys the digest of a sender's network, so that what the database keeps of it can't be turned back into an address.
+    readonly byte[] originKey = RandomNumberGenerator.GetBytes(32);
 
     sealed record Message(long Id, string Sender, string Text);
 
@@ -44,13 +55,30 @@ sealed class ChatScripts(Signatures sign, TimeProvider time)
 
         db.Execute(
             """
-            INSERT INTO Messages (CrewId, Id, Sender, Text)
-            VALUES (@crewId, (SELECT ifnull(max(Id), 0) + 1 FROM Messages WHERE CrewId = @crewId), @sender, @text);
+            INSERT INTO Messages (CrewId, Id, Sender, Text, Origin)
+            VALUES (@crewId, (SELECT ifnull(max(Id), 0) + 1 FROM Messages WHERE CrewId = @crewId), @sender, @text, @origin);
             DELETE FROM Messages
-            WHERE CrewId = @crewId AND Id <= (SELECT max(Id) FROM Messages WHERE CrewId = @crewId) - @MessagesKept
-            """, new { crewId, sender = db.Rename(player, fields.Name("PlayerName")).Name, text, MessagesKept });
+            WHERE CrewId = @crewId AND (SELECT count(*) FROM Messages WHERE CrewId = @crewId) > @MessagesKept
+                AND Id = (
+                    SELECT Id FROM Messages
+                    WHERE CrewId = @crewId AND (Origin = @origin
+                        OR (SELECT count(*) FROM Messages WHERE CrewId = @crewId AND Origin = @origin) <= @LinesOfOneNetwork)
+                    ORDER BY Id LIMIT 1)
+            """,
+            new
+            {
+                crewId,
+                sender = db.Rename(player, fields.Name("PlayerName")).Name,
+                text,
+                origin = Origin(fields.Sender),
+                MessagesKept,
+                LinesOfOneNetwork,
+            });
         return News(db, fields, crewId, db.RotateToken(player));
     }
+
+    byte[] Origin(IPAddress? sender) =>
+        HMACSHA256.HashData(originKey, Senders.Network(sender ?? IPAddress.None).GetAddressBytes())[..8];
 
     static string News(SqliteConnection db, Fields fields, int crewId, string token)
     {

@@ -22,6 +22,9 @@ public sealed class GameServer : IAsyncDisposable
 
     public Uri BaseAddress => Addresses[0];
 
+    /// <summary>For tests that need to hold the writer or fill the disk.</summary>
+    internal Database Database => database;
+
     /// <exception cref="ServerStartException">A setting is wrong, or the database or an address can't be opened.</exception>
     public static async Task<GameServer> StartAsync(ServerOptions options, TimeProvider time, ILoggerFactory loggers)
     {
@@ -32,12 +35,13 @@ public sealed class GameServer : IAsyncDisposable
         WebApplication? app = null;
         try
         {
-            database = new Database(options.Database);
+            database = new Database(options.Database, options.WritesWaiting);
             var calendar = new Calendar(database, time, options);
             await calendar.CatchUpAsync().ConfigureAwait(false);
 
             app = WebHosting.Build(options, loggers);
-            new ScriptRoutes(app, database, calendar).Map(options, time);
+            var refusals = new Refusals(loggers.CreateLogger("Hearthwick.Server"), time);
+            new ScriptRoutes(app, database, calendar, refusals).Map(options, time);
             Site.Map(app);
             await app.StartAsync().ConfigureAwait(false);
             return new GameServer(app, database);

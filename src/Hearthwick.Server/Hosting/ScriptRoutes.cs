@@ -3,16 +3,16 @@ using Script = System.Func<Microsoft.Data.Sqlite.SqliteConnection, Hearthwick.Se
 namespace Hearthwick.Server;
 
 /// <summary>Which script answers which path. A script runs in one transaction and replies once that has been committed.</summary>
-sealed class ScriptRoutes(IEndpointRouteBuilder routes, Database database, Calendar calendar)
+sealed class ScriptRoutes(IEndpointRouteBuilder routes, Database database, Calendar calendar, Refusals refusals)
 {
     public void Map(ServerOptions options, TimeProvider time)
     {
         var sign = new Signatures(options.Signing);
 
         var newcomers = new Newcomers(options, time);
-        var checkIn = new CheckInScripts(options, calendar, newcomers, time);
-        routes.MapGet(Scripts.CheckUnlocks, async http =>
-            await Reply(http, await checkIn.CheckUnlocksAsync(database, await Fields.ReadAsync(http.Request))));
+        var checkIn = new CheckInScripts(options, calendar, newcomers, refusals, time);
+        routes.MapGet(Scripts.CheckUnlocks, http => refusals.ServeAsync(http, async () =>
+            await Reply(http, await checkIn.CheckUnlocksAsync(database, await Fields.ReadAsync(http.Request)))));
         routes.MapGet(Scripts.FirstScript, http => Reply(http, checkIn.Clock()));
 
         var player = new PlayerScripts(sign, time);
@@ -48,16 +48,20 @@ sealed class ScriptRoutes(IEndpointRouteBuilder routes, Database database, Calen
         routes.MapPost(Scripts.GameReport, Writing(MatchScripts.Report));
     }
 
-    RequestDelegate Reading(Script script) => Serving(script, database.ReadAsync);
+    RequestDelegate Reading(Script script) => Serving(script, database.ReadAsync, writes: false);
 
-    RequestDelegate Writing(Script script) => Serving(script, database.WriteAsync);
+    RequestDelegate Writing(Script script) => Serving(script, database.WriteAsync, writes: true);
 
-    RequestDelegate Serving(Script script, Func<Func<SqliteConnection, string>, Task<string>> transact) => async http =>
-    {
-        var fields = await Fields.ReadAsync(http.Request);
-        await calendar.CatchUpAsync();
-        await Reply(http, await transact(db => script(db, fields)));
-    };
+    RequestDelegate Serving(Script script, Func<Func<SqliteConnection, string>, Task<string>> transact, bool writes) =>
+        http => refusals.ServeAsync(http, async () =>
+        {
+            var fields = await Fields.ReadAsync(http.Request);
+            await calendar.CatchUpAsync();
+            string reply = await transact(db => script(db, fields));
+            if (writes)
+                refusals.Wrote();
+            await Reply(http, reply);
+        });
 
     static Task Reply(HttpContext http, string reply)
     {

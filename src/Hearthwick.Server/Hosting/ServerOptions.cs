@@ -22,6 +22,12 @@ public sealed record ServerOptions
     /// <summary>For each address; 0 turns the limit off.</summary>
     public int RequestsPerMinute { get; init; } = 600;
 
+    /// <summary>New players that one address may bring at once, where the request limit holds; then one every 3 minutes.</summary>
+    public int NewPlayersAtOnce { get; init; } = 20;
+
+    /// <summary>New clans that one address may found at once, where the request limit holds; then one every 12 minutes.</summary>
+    public int NewClansAtOnce { get; init; } = 5;
+
     /// <summary>The address of a reverse proxy whose X-Forwarded-For header is believed.</summary>
     public string Proxy { get; init; } = "";
 
@@ -35,6 +41,12 @@ public sealed record ServerOptions
     public Dictionary<string, float> Tunes { get; init; } = new(StringComparer.OrdinalIgnoreCase);
 
     public SigningSettings Signing { get; init; } = new();
+
+    /// <summary>
+    /// Writes that may wait for the writer; beyond them a request is refused at once. Not a setting: at 64 connections fewer
+    /// than a hundred wait, so only a flood reaches it, and a test can lower it.
+    /// </summary>
+    internal int WritesWaiting { get; init; } = 1024;
 
     internal string[] Addresses => Urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
@@ -58,6 +70,10 @@ public sealed record ServerOptions
             yield return "ConquestPrize must be between 0 and 1000000.";
         if (RequestsPerMinute < 0)
             yield return "RequestsPerMinute must not be negative.";
+        if (NewPlayersAtOnce is < 1 or > 100_000)
+            yield return "NewPlayersAtOnce must be between 1 and 100000.";
+        if (NewClansAtOnce is < 1 or > 100_000)
+            yield return "NewClansAtOnce must be between 1 and 100000.";
         if (Proxy != "" && !IPAddress.TryParse(Proxy, out _))
             yield return $"Proxy: \"{Proxy}\" is not an IP address.";
 

@@ -51,7 +51,7 @@ static class WebHosting
     static RateLimitPartition<IPAddress> Allowance(IPAddress address, ServerOptions options) =>
         options.Proxy == "" && IPAddress.IsLoopback(address)
             ? RateLimitPartition.GetNoLimiter(address)
-            : RateLimitPartition.GetFixedWindowLimiter(address, _ => new FixedWindowRateLimiterOptions
+            : RateLimitPartition.GetFixedWindowLimiter(Senders.Network(address), _ => new FixedWindowRateLimiterOptions
             {
                 PermitLimit = options.RequestsPerMinute,
                 Window = TimeSpan.FromMinutes(1),

@@ -2,11 +2,8 @@ using System.Globalization;
 
 namespace Hearthwick.Server;
 
-sealed class CheckInScripts(ServerOptions options, Calendar calendar, Newcomers newcomers, TimeProvider time)
+sealed class CheckInScripts(ServerOptions options, Calendar calendar, Newcomers newcomers, Refusals refusals, TimeProvider time)
 {
-    // What SQLite says when the disk is full, or won't take what is written to it.
-    const int OutOfRoom = 13, CannotWrite = 10;
-
     readonly Dictionary<string, float> overrides = new(options.Tunes, StringComparer.OrdinalIgnoreCase);
 
     /// <summary>
@@ -39,12 +36,15 @@ sealed class CheckInScripts(ServerOptions options, Calendar calendar, Newcomers 
         try
         {
             await calendar.CatchUpAsync();
-            return await database.WriteAsync(db => CheckUnlocks(db, fields));
+            string reply = await database.WriteAsync(db => CheckUnlocks(db, fields));
+            refusals.Wrote();
+            return reply;
         }
-        catch (SqliteException error) when ((error.SqliteErrorCode & 0xFF) is OutOfRoom or CannotWrite)
+        catch (Exception error) when (Refusals.IsOutOfRoom(error))
         {
             if (await database.ReadAsync(db => db.FindPlayer(fields.DeviceId)) is not { } player)
                 throw;
+            refusals.OutOfRoomFound();
             return $"3:{Greeting(player, player.Token)}:{Tunes()}";
         }
     }

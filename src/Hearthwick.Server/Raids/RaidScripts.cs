@@ -31,7 +31,14 @@ static class RaidScripts
         return string.Join('`', reply.Select(field => field.Replace('`', '\'')));
     }
 
-    /// <summary>The first candidate from a random id on, wrapping around: one index lookup however large the world is.</summary>
+    // Ids drawn before counting the candidates instead: enough that a world where most have named their realm rarely counts.
+    const int Draws = 32;
+
+    /// <summary>
+    /// A candidate drawn alike from all of them, whoever comes before them in the table. An id drawn at random from the
+    /// candidates' range is taken when it is one, so that each is as likely as another, and in a world where few of the ids
+    /// are candidates, they are counted and one of them is taken at random.
+    /// </summary>
     static Opponent? Draw(SqliteConnection db, bool rivals, int self, int sparedCrew)
     {
         var (lowest, highest) = db.QueryFirst<(int?, int?)>(
@@ -42,14 +49,26 @@ static class RaidScripts
         if (lowest is not { } first || highest is not { } last)
             return null;
 
-        return From(RandomNumberGenerator.GetInt32(first, last + 1)) ?? From(first);
+        for (int draw = 0; draw < Draws; draw++)
+        {
+            if (db.QueryFirstOrDefault<Opponent>(
+                $"{Candidates} AND p.Id = @id", new { rivals, self, sparedCrew, id = RandomNumberGenerator.GetInt32(first, last + 1) })
+                is { } drawn)
+                return drawn;
+        }
 
-        Opponent? From(int start) => db.QueryFirstOrDefault<Opponent>(
-            """
-            SELECT p.Name, p.CivName, c.Tag, c.Icon
-            FROM Players p LEFT JOIN Crews c ON c.Id = p.CrewId
-            WHERE p.CivName <> '' AND p.IsRival = @rivals AND p.Id >= @start AND p.Id <> @self AND p.CrewId IS NOT @sparedCrew
-            ORDER BY p.Id LIMIT 1
-            """, new { rivals, start, self, sparedCrew });
+        int count = db.ExecuteScalar<int>($"SELECT count(*) FROM ({Candidates})", new { rivals, self, sparedCrew });
+        return count == 0
+            ? null
+            : db.QueryFirst<Opponent>(
+                $"{Candidates} ORDER BY p.Id LIMIT 1 OFFSET @skip",
+                new { rivals, self, sparedCrew, skip = RandomNumberGenerator.GetInt32(count) });
     }
+
+    const string Candidates =
+        """
+        SELECT p.Name, p.CivName, c.Tag, c.Icon
+        FROM Players p LEFT JOIN Crews c ON c.Id = p.CrewId
+        WHERE p.CivName <> '' AND p.IsRival = @rivals AND p.Id <> @self AND p.CrewId IS NOT @sparedCrew
+        """;
 }

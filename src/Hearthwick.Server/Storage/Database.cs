@@ -15,10 +15,25 @@ sealed class Database : IAsyncDisposable
     // About as often as SQLite would move the log into the file by itself, which it would do in the writer's time.
     const int GroupsPerCheckpoint = 32;
 
+    /// <summary>What the log may take on the disk under load; docs/server.md promises it, and the load benchmark holds it.</summary>
+    public const long LogBound = 64 << 20;
+
+    // Past this the writer starts the log again from its beginning, and on its next commit cuts the file back to this size.
+    // Readers nearly always overlap a checkpoint that never waits for them, so without that the log would only grow.
+    const long LogLength = 16 << 20;
+
+    // SQLite's extended code for a sync that failed.
+    const int FsyncFailed = 10 | (4 << 8);
+
+    // How long the writer waits for the reads in hand to move on to the newest snapshot; they take milliseconds.
+    const int ReadersPatienceMs = 1000;
+
     readonly string connectionString;
     readonly bool inMemory;
     readonly PreparedConnection writer;
     readonly Action beforeFlush;
+    readonly int writesWaiting;
+    readonly long logRestartAt;
     readonly Queue<Write> waiting = new();
     readonly TaskCompletionSource writerStopped = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly TaskCompletionSource flusherStopped = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -27,6 +42,7 @@ sealed class Database : IAsyncDisposable
     readonly ConcurrentStack<PreparedConnection> idleReaders = new();
     bool closing;
     int groupsSinceCheckpoint;
+    volatile bool restartDue;
 
     // Commits are numbered as they start; the flusher answers each once the log is on the disk up to it. Under its lock.
     readonly object flushing = new();
@@ -44,15 +60,19 @@ sealed class Database : IAsyncDisposable
         SQLitePCL.raw.sqlite3_config(MemoryStatistics, 0);
     }
 
-    public Database(string path)
-        : this(path, beforeFlush: () => { })
+    public Database(string path, int writesWaiting = 1024)
+        : this(path, beforeFlush: () => { }, writesWaiting)
     {
     }
 
     /// <param name="beforeFlush">Called on the flusher before each flush, so that a test can hold it.</param>
-    internal Database(string path, Action beforeFlush)
+    /// <param name="writesWaiting">How many writes may wait for the writer before the next is refused.</param>
+    /// <param name="logRestartAt">The length of the log, in bytes, at which it is started again.</param>
+    internal Database(string path, Action beforeFlush, int writesWaiting = 1024, long logRestartAt = LogLength)
     {
         this.beforeFlush = beforeFlush;
+        this.writesWaiting = writesWaiting;
+        this.logRestartAt = logRestartAt;
         inMemory = path == ServerOptions.InMemory;
         connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }
             .ToString();
@@ -66,6 +86,11 @@ sealed class Database : IAsyncDisposable
             // whole file until its folder is synced too. SQLite does that at a file's first sync, which a commit at this
             // level makes even when no migration wrote anything.
             writer.Execute($"PRAGMA user_version = {Wire.Text(writer.ExecuteScalar<long>("PRAGMA user_version"))}");
+            // A log left behind by a kill or a power cut is moved into the file before anyone else is here to overlap that.
+            writer.Execute($"""
+                PRAGMA wal_checkpoint(TRUNCATE); PRAGMA journal_size_limit = {Wire.Text(logRestartAt)};
+                PRAGMA busy_timeout = {Wire.Text(ReadersPatienceMs)}
+                """);
             // From here a commit reaches the operating system at once, and the disk when the flusher has synced the log, which
             // is before anyone hears of it. The writer gets on with the next group while the disk works.
             writer.Execute("PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0");
@@ -85,12 +110,15 @@ sealed class Database : IAsyncDisposable
     /// Runs the work as if in a transaction of its own, and returns once that is on the disk. If the work throws, nothing it
     /// wrote is kept.
     /// </summary>
+    /// <exception cref="TooBusyException">So many writes are waiting already that this one would only add to them.</exception>
     public Task<T> WriteAsync<T>(Func<SqliteConnection, T> work)
     {
         var write = new Write<T>(work);
         lock (waiting)
         {
             ObjectDisposedException.ThrowIf(closing, this);
+            if (waiting.Count >= writesWaiting)
+                return Task.FromException<T>(new TooBusyException());
             waiting.Enqueue(write);
             if (waiting.Count == 1)
                 Monitor.Pulse(waiting);
@@ -211,6 +239,8 @@ sealed class Database : IAsyncDisposable
                     Abandon();
                 }
             }
+            if (restartDue)
+                RestartLog();
         }
         writerStopped.SetResult();
     }
@@ -320,6 +350,16 @@ sealed class Database : IAsyncDisposable
         }
     }
 
+    /// <summary>The writes waiting for the writer, for tests.</summary>
+    internal int Waiting
+    {
+        get
+        {
+            lock (waiting)
+                return waiting.Count;
+        }
+    }
+
     bool InTransaction => SQLitePCL.raw.sqlite3_get_autocommit(writer.Handle) == 0;
 
     void HandOver(List<Write> writes, long commit)
@@ -356,7 +396,8 @@ sealed class Database : IAsyncDisposable
             }
             catch (Exception error)
             {
-                failure = error;
+                // As SQLite reports a sync of its own that fails, so that callers tell it from their own faults alike.
+                failure = new SqliteException($"The log could not be synced to the disk: {error.Message}", FsyncFailed);
             }
 
             answering.ForEach(write => write.Answer(failure));
@@ -385,12 +426,31 @@ sealed class Database : IAsyncDisposable
     }
 
     /// <summary>
+    /// Moves what is left of the log into the file once the reads in hand have moved on, and has the next commit write the
+    /// log from its beginning. No write can start meanwhile, but the passive checkpoints have done most of the moving.
+    /// </summary>
+    void RestartLog()
+    {
+        restartDue = false;
+        try
+        {
+            writer.Execute("PRAGMA wal_checkpoint(RESTART)");
+        }
+        catch (SqliteException)
+        {
+            // Then the next passive checkpoint finds the log as long, and asks again.
+        }
+    }
+
+    /// <summary>
     /// Moves committed pages from the log into the database file beside the writer, so that no group waits for it. It never
-    /// waits for a reader; what it can't move yet goes the next time.
+    /// waits for a reader; what it can't move yet goes the next time. Once the log has grown long, it asks the writer to
+    /// start it again.
     /// </summary>
     async Task CheckpointAsync()
     {
         using var checkpointer = new SqliteConnection(connectionString);
+        long pageSize = 0;
         while (true)
         {
             await checkpointDue.WaitAsync().ConfigureAwait(false);
@@ -402,8 +462,11 @@ sealed class Database : IAsyncDisposable
                 {
                     checkpointer.Open();
                     checkpointer.Execute("PRAGMA synchronous = FULL");
+                    pageSize = checkpointer.ExecuteScalar<long>("PRAGMA page_size");
                 }
-                checkpointer.Execute("PRAGMA wal_checkpoint(PASSIVE)");
+                var (_, frames, _) = checkpointer.QuerySingle<(long, long, long)>("PRAGMA wal_checkpoint(PASSIVE)");
+                if (frames * pageSize >= logRestartAt)
+                    restartDue = true;
             }
             catch (SqliteException)
             {

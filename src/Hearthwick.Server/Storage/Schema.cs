@@ -3,7 +3,7 @@ namespace Hearthwick.Server;
 static class Schema
 {
     // To change the schema, add a file and name it here. A migration that has shipped is never edited.
-    static readonly string[] Migrations = ["001-world.sql"];
+    static readonly string[] Migrations = ["001-world.sql", "002-chat-origin.sql"];
 
     public static void Migrate(SqliteConnection db)
     {

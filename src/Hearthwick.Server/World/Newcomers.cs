@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 
 namespace Hearthwick.Server;
 
@@ -9,13 +8,12 @@ namespace Hearthwick.Server;
 /// </summary>
 sealed class Newcomers(ServerOptions options, TimeProvider time)
 {
-    /// <summary>A household or a classroom behind one address arrives together; a script that makes devices doesn't stop.</summary>
-    const int PlayersAtOnce = 20, ClansAtOnce = 5;
-
+    // A household or a classroom behind one address arrives together, as many as the settings say; a script that makes
+    // devices doesn't stop, and after them gets one every few minutes.
     static readonly TimeSpan PlayerEvery = TimeSpan.FromMinutes(3), ClanEvery = TimeSpan.FromMinutes(12);
 
-    readonly Quota<IPAddress> players = new(PlayersAtOnce, PlayerEvery, time);
-    readonly Quota<IPAddress> clans = new(ClansAtOnce, ClanEvery, time);
+    readonly Quota<IPAddress> players = new(options.NewPlayersAtOnce, PlayerEvery, time);
+    readonly Quota<IPAddress> clans = new(options.NewClansAtOnce, ClanEvery, time);
 
     public bool MayArrive(Fields fields) => Allows(players, fields.Sender);
 
@@ -26,19 +24,6 @@ sealed class Newcomers(ServerOptions options, TimeProvider time)
         var address = sender ?? IPAddress.None;
         if (options.RequestsPerMinute == 0 || (options.Proxy == "" && IPAddress.IsLoopback(address)))
             return true;
-        return quota.TryTake(Network(address));
-    }
-
-    // One device on IPv6 is given a whole network of 64 bits, and can pick any address in it.
-    static IPAddress Network(IPAddress address)
-    {
-        if (address.IsIPv4MappedToIPv6)
-            return address.MapToIPv4();
-        if (address.AddressFamily != AddressFamily.InterNetworkV6)
-            return address;
-
-        byte[] bytes = address.GetAddressBytes();
-        Array.Clear(bytes, 8, 8);
-        return new IPAddress(bytes);
+        return quota.TryTake(Senders.Network(address));
     }
 }

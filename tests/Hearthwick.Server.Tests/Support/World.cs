@@ -26,6 +26,9 @@ sealed class World : IAsyncDisposable
     public ConcurrentQueue<string> Log { get; } = new();
     public HttpClient Http { get; private set; } = null!;
 
+    /// <summary>The server's own, to hold its writer or fill its disk.</summary>
+    internal Database Database => server.Database;
+
     /// <summary>Without options, a world with no rivals in it.</summary>
     public static async Task<World> StartAsync(ServerOptions? options = null)
     {

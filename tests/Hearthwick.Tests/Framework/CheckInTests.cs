@@ -95,6 +95,30 @@ public class CheckInTests
         double Seconds() => (rig.App.Remotes.ServerTime() - DateTime.UnixEpoch).TotalSeconds;
     }
 
+    [Fact]
+    public void ARefusedCheckInIsTriedAgainByItselfFurtherApartUntilTheGameIsBackOnline()
+    {
+        // As a server lets in a new player from a busy address three minutes after the last.
+        var asked = new List<double>();
+        using var rig = new MenuRig(before: it => it.Reply = call =>
+        {
+            double now = it.Host.Stage.Clock.Time;
+            asked.Add(Math.Round(now));
+            return now < 180 ? "0" : "3:CODE12:token:5000";
+        });
+        rig.Listen("RemoteServerSyncFailed");
+        rig.Host.Wait(1);
+        Assert.False(rig.App.Remotes.ServerTimeSynced);
+        rig.App.Remotes.PlayOffline = true;
+
+        rig.Host.Wait(600);
+
+        Assert.Equal([0, 60, 180], asked);
+        Assert.Equal(["RemoteServerSyncFailed"], rig.Heard);
+        Assert.False(rig.App.Remotes.PlayOffline);
+        Assert.True(rig.App.Remotes.ServerTimeSynced);
+    }
+
     [Theory]
     [InlineData("1:new", "CrewAdvanceSucceeded", "new")]
     [InlineData("-1:new", "CrewAdvanceFailed", "new")]

@@ -13,12 +13,19 @@ public sealed class Remotes(Stage stage, ServerCalls server, CheckInReply replie
     // A server that answers with nothing but prizes must not keep the splash waiting for ever.
     private const int MostPrizeRepliesInARow = 32;
 
+    // A game whose check-in failed tries again by itself, further apart each time, so that one turned away (a new player
+    // among many behind one address, who are let in a few minutes apart, or anyone while the server was down) comes online
+    // without a restart.
+    private const string Retry = "CheckInRetry";
+    private static readonly double[] SecondsBeforeRetry = [60, 120, 240, 300];
+
     private bool hasBegun;
     private Messages? framework;
     private double ServerTimeReverifySubtraction;
     private double SupplementalServerSeconds;
     private DateTime? LastPauseTime;
     private int prizeRepliesInARow;
+    private int retries;
 
     public bool ServerTimeSynced { get; private set; }
 
@@ -143,7 +150,24 @@ public sealed class Remotes(Stage stage, ServerCalls server, CheckInReply replie
         framework?.Send("ProcessRemotePrizes");
         framework?.Send("CheckUnlocksCompleted", Is);
         if (!Is)
+        {
             ServerSyncFailed();
+            Tasks.Restart(Retry, RetryLater());
+            yield break;
+        }
+
+        // Back online: the server knows the player and the clock, so timers run and clans answer again.
+        Tasks.Stop(Retry);
+        retries = 0;
+        if (ServerTimeSynced)
+            PlayOffline = false;
+    }
+
+    private IEnumerator<Wait> RetryLater()
+    {
+        yield return Wait.Seconds(SecondsBeforeRetry[Math.Min(retries, SecondsBeforeRetry.Length - 1)]);
+        retries++;
+        Tasks.Start(CheckUnlocks());
     }
 
     private IEnumerator<Wait> SendWhenReceived(string message, string? argument = null)
