@@ -15,6 +15,8 @@ public static class CommandLine
           --Rivals true|false     start a new world with computer-run rulers and clans (true)
           --ConquestPrize GOLD    for each member of the week's first clan; the second gets half, the third a quarter (100)
           --RequestsPerMinute N   for each address; 0 for no limit. Loopback is exempt unless Proxy is set (600)
+          --NewPlayersAtOnce N    new players one address may bring at once, then one every 3 minutes (20)
+          --NewClansAtOnce N      new clans one address may found at once, then one every 12 minutes (5)
           --Proxy IP              a reverse proxy whose X-Forwarded-For header is believed (none)
           --Certificate FILE      the PEM certificate chain for https addresses (none)
           --CertificateKey FILE   its PEM private key, if that is a file of its own (none)
