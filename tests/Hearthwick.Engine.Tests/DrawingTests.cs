@@ -287,8 +287,12 @@ public sealed class DrawingAllocationTests
     {
         var style = Bench.Plain with { OutlineWidth = 2, Outline = Color.Black, Wrap = true };
         var drifting = new Image("Cloud", new Framed()) { Color = Red }.Sized(80, 80);
+        // Some rows hold names written right to left, which are laid out once and drawn from then on as they were laid out.
         var rows = Enumerable.Range(0, 30).Select(i =>
-            new Button("Buy", ButtonStyle.Raised(new Plate(Blue, 10) { Lip = 6 })) { new Label("Text", style, $"Row {i}") }.Sized(height: 60));
+            new Button("Buy", ButtonStyle.Raised(new Plate(Blue, 10) { Lip = 6 }))
+            {
+                new Label("Text", style, i % 3 == 0 ? $"Row {i}: محمد and דנה (7)" : $"Row {i}"),
+            }.Sized(height: 60));
         using var bench = new Bench(drifting, new ScrollView("List") { new Column("Rows") { rows } });
         using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
         var canvas = surface.Canvas;
