@@ -29,7 +29,9 @@ sealed class HidingPlan : IDisposable
     // Each cover is a region made once; calls past them that are partly under others are drawn whole, as without a plan.
     const int Covers = 8;
 
-    readonly SKRegion under = new(), seen = new();
+    readonly SKRegion under = new();
+    // Room to work out which of a call's pixels show, or are under.
+    readonly SKRegion scratch = new();
     readonly SKRegion[] covers = [.. Enumerable.Range(0, Covers).Select(_ => new SKRegion())];
     // For each cover, the call it is for and how many pixels (a filtered one counting many times) it spares drawing.
     readonly int[] coverCall = new int[Covers];
@@ -42,13 +44,13 @@ sealed class HidingPlan : IDisposable
         // The region calls that hiding uses allocate once, when first made; here, so that no frame does.
         using var pixel = new SKBitmap(1, 1);
         using var canvas = new SKCanvas(pixel);
-        seen.SetRect(SKRectI.Create(1, 1));
-        seen.Op(under, SKRegionOperation.Difference);
-        seen.Op(SKRectI.Create(1, 1), SKRegionOperation.Union);
-        covers[0].SetRegion(seen);
+        scratch.SetRect(SKRectI.Create(1, 1));
+        scratch.Op(under, SKRegionOperation.Difference);
+        scratch.Op(SKRectI.Create(1, 1), SKRegionOperation.Union);
+        covers[0].SetRegion(scratch);
         canvas.ClipRegion(covers[0], SKClipOperation.Difference);
-        _ = seen.IsEmpty || under.Intersects(SKRectI.Create(1, 1));
-        seen.SetEmpty();
+        _ = scratch.IsEmpty || under.Intersects(SKRectI.Create(1, 1));
+        scratch.SetEmpty();
         covers[0].SetEmpty();
     }
 
@@ -82,10 +84,10 @@ sealed class HidingPlan : IDisposable
             }
             if (covering)
             {
-                seen.SetRect(call.Bounds);
-                seen.Op(changed, SKRegionOperation.Intersect);
-                seen.Op(under, SKRegionOperation.Difference);
-                if (seen.IsEmpty)
+                scratch.SetRect(call.Bounds);
+                scratch.Op(changed, SKRegionOperation.Intersect);
+                scratch.Op(under, SKRegionOperation.Difference);
+                if (scratch.IsEmpty)
                 {
                     steps[i] = new Planned(Fate.Hidden);
                     HiddenCalls++;
@@ -112,9 +114,9 @@ sealed class HidingPlan : IDisposable
     {
         // Clipped by its cover, a call whose edges are walked from the top of the clip might begin below its own top.
         if (call.EdgesWalked) return -1;
-        seen.SetRect(call.Bounds);
-        seen.Op(under, SKRegionOperation.Intersect);
-        var hidden = seen.Bounds;
+        scratch.SetRect(call.Bounds);
+        scratch.Op(under, SKRegionOperation.Intersect);
+        var hidden = scratch.Bounds;
         var worth = (long)hidden.Width * hidden.Height * call.CostOfAPixel;
         var slot = planned < Covers ? planned++ : -1;
         if (slot < 0)
@@ -140,7 +142,7 @@ sealed class HidingPlan : IDisposable
     public void Dispose()
     {
         under.Dispose();
-        seen.Dispose();
+        scratch.Dispose();
         foreach (var cover in covers) cover.Dispose();
     }
 }
