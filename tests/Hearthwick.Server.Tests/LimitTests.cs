@@ -140,18 +140,22 @@ public class LimitTests
         Assert.EndsWith("Spam%20379", kept[^1]);
         Assert.EndsWith("Spam%20281", kept[1]);
 
-        // Past half, the flood's lines are the first to go whoever writes, even once a restart has forgotten where they came from.
+        // Once it holds half, the flood's lines go first whoever writes, even after a restart has forgotten where they came from.
         await lord.Say("Hold fast");
-        await lord.Send(r => r.CrewKick(lord.CrewId, "Bot0"));
+        foreach (var device in devices[..4])
+            await lord.Send(r => r.CrewKick(lord.CrewId, device.Name));
         await world.RestartAsync();
         using HttpClient floodAgain = From(world, "2001:db8:1:2::5");
-        var late = await Ruler.ArriveAsync(request => floodAgain.Send(request), "Late");
-        await late.Join(lord.CrewId);
-        for (int line = 0; line < LinesAtOnce; line++)
-            await late.Say("Spam again");
-        kept = (await late.Send(r => r.GetMessages(lord.CrewId, 0))).Split(':')[2].Split(';');
+        var late = await Task.WhenAll(Enumerable.Range(0, 4).Select(n => Ruler.ArriveAsync(request => floodAgain.Send(request), $"Late{n}")));
+        foreach (var device in late)
+        {
+            await device.Join(lord.CrewId);
+            for (int line = 0; line < LinesAtOnce; line++)
+                await device.Say("Spam again");
+        }
+        kept = (await late[0].Send(r => r.GetMessages(lord.CrewId, 0))).Split(':')[2].Split(';');
         Assert.Equal(["Ann,Keep%20the%20gate%20shut", "Ann,Hold%20fast"], kept.Where(line => line.StartsWith("Ann,")));
-        Assert.Equal(LinesAtOnce, kept.Count(line => line.StartsWith("Late,")));
+        Assert.Equal(MessagesKept, kept.Length);
     }
 
     [Fact]

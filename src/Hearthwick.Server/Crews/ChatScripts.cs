@@ -18,10 +18,10 @@ sealed class ChatScripts(Signatures sign, TimeProvider time)
     static readonly TimeSpan LineEvery = TimeSpan.FromSeconds(5);
 
     /// <summary>
-    /// The most of the kept lines that one network may hold by pushing out others' lines. Beyond it, whoever writes pushes
-    /// out that network's oldest line, so made-up devices can't wipe a clan's chat, not even through the lines of the members
-    /// who write after them, and nobody is refused for where they write from. Lines of an earlier run keep their digest among
-    /// themselves, so a flood from before a restart still goes first.
+    /// The most of the kept lines that one network may hold by pushing out others' lines. Once it holds as many, whoever writes
+    /// pushes out its oldest, so made-up devices can't wipe a clan's chat, not even through the lines of the members who write
+    /// after them, and nobody is refused for where they write from. Lines of an earlier run keep one digest among themselves,
+    /// so a flood before a restart and one after it count as two networks, and while either holds half, its lines go first.
     /// </summary>
     const int LinesOfOneNetwork = MessagesKept / 2;
 
@@ -61,7 +61,7 @@ sealed class ChatScripts(Signatures sign, TimeProvider time)
             VALUES (@crewId, (SELECT ifnull(max(Id), 0) + 1 FROM Messages WHERE CrewId = @crewId), @sender, @text, @origin);
             WITH Crowding AS (
                 SELECT Origin FROM Messages WHERE CrewId = @crewId AND Origin IS NOT NULL
-                GROUP BY Origin HAVING count(*) > @LinesOfOneNetwork)
+                GROUP BY Origin HAVING count(*) >= @LinesOfOneNetwork)
             DELETE FROM Messages
             WHERE CrewId = @crewId AND (SELECT count(*) FROM Messages WHERE CrewId = @crewId) > @MessagesKept
                 AND Id = (
