@@ -220,6 +220,31 @@ public sealed class DatabaseTests : IAsyncDisposable
         Assert.InRange(longest, RestartAt, 8 * RestartAt);
     }
 
+    [Fact]
+    public async Task ALogLeftBehindByAKillIsMovedIntoTheFileAtStart()
+    {
+        string source = System.IO.Path.Combine(folder.FullName, "running.db"), killed = System.IO.Path.Combine(folder.FullName, "killed.db");
+        // Copies taken while a connection still holds its log are what a kill leaves: a database and a long log beside it.
+        using (var running = new SqliteConnection($"Data Source={source};Pooling=False"))
+        {
+            running.Open();
+            running.Execute("""
+                PRAGMA journal_mode = WAL; PRAGMA wal_autocheckpoint = 0;
+                CREATE TABLE Kept (Data BLOB NOT NULL);
+                WITH RECURSIVE n(x) AS (SELECT 1 UNION ALL SELECT x + 1 FROM n WHERE x < 64)
+                INSERT INTO Kept SELECT randomblob(65536) FROM n
+                """);
+            File.Copy(source, killed);
+            File.Copy(source + "-wal", killed + "-wal");
+        }
+        Assert.True(new FileInfo(killed + "-wal").Length > 4 << 20);
+
+        await using var restarted = new Database(killed);
+
+        Assert.Equal(0, new FileInfo(killed + "-wal").Length);
+        Assert.Equal(64, await restarted.ReadAsync(db => db.ExecuteScalar<int>("SELECT count(*) FROM Kept")));
+    }
+
     static void InterlockedMax(ref long most, long value)
     {
         for (long seen = Volatile.Read(ref most); value > seen; seen = Volatile.Read(ref most))

@@ -139,6 +139,23 @@ public class LimitTests
         Assert.Equal("Ann,Keep%20the%20gate%20shut", kept[0]);
         Assert.EndsWith("Spam%20379", kept[^1]);
         Assert.EndsWith("Spam%20281", kept[1]);
+
+        // Once it holds half, the flood's lines go first whoever writes, even after a restart has forgotten where they came from.
+        await lord.Say("Hold fast");
+        foreach (var device in devices[..4])
+            await lord.Send(r => r.CrewKick(lord.CrewId, device.Name));
+        await world.RestartAsync();
+        using HttpClient floodAgain = From(world, "2001:db8:1:2::5");
+        var late = await Task.WhenAll(Enumerable.Range(0, 4).Select(n => Ruler.ArriveAsync(request => floodAgain.Send(request), $"Late{n}")));
+        foreach (var device in late)
+        {
+            await device.Join(lord.CrewId);
+            for (int line = 0; line < LinesAtOnce; line++)
+                await device.Say("Spam again");
+        }
+        kept = (await late[0].Send(r => r.GetMessages(lord.CrewId, 0))).Split(':')[2].Split(';');
+        Assert.Equal(["Ann,Keep%20the%20gate%20shut", "Ann,Hold%20fast"], kept.Where(line => line.StartsWith("Ann,")));
+        Assert.Equal(MessagesKept, kept.Length);
     }
 
     [Fact]

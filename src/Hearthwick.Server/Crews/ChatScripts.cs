@@ -18,8 +18,10 @@ sealed class ChatScripts(Signatures sign, TimeProvider time)
     static readonly TimeSpan LineEvery = TimeSpan.FromSeconds(5);
 
     /// <summary>
-    /// The most of the kept lines that one network may hold by pushing out others' lines. Beyond it, its new lines push out
-    /// its own oldest instead, so made-up devices can't wipe a clan's chat, and nobody is refused for where they write from.
+    /// The most of the kept lines that one network may hold by pushing out others' lines. Once it holds as many, whoever writes
+    /// pushes out its oldest, so made-up devices can't wipe a clan's chat, not even through the lines of the members who write
+    /// after them, and nobody is refused for where they write from. Lines of an earlier run keep one digest among themselves,
+    /// so a flood before a restart and one after it count as two networks, and while either holds half, its lines go first.
     /// </summary>
     const int LinesOfOneNetwork = MessagesKept / 2;
 
@@ -57,12 +59,15 @@ sealed class ChatScripts(Signatures sign, TimeProvider time)
             """
             INSERT INTO Messages (CrewId, Id, Sender, Text, Origin)
             VALUES (@crewId, (SELECT ifnull(max(Id), 0) + 1 FROM Messages WHERE CrewId = @crewId), @sender, @text, @origin);
+            WITH Crowding AS (
+                SELECT Origin FROM Messages WHERE CrewId = @crewId AND Origin IS NOT NULL
+                GROUP BY Origin HAVING count(*) >= @LinesOfOneNetwork)
             DELETE FROM Messages
             WHERE CrewId = @crewId AND (SELECT count(*) FROM Messages WHERE CrewId = @crewId) > @MessagesKept
                 AND Id = (
                     SELECT Id FROM Messages
-                    WHERE CrewId = @crewId AND (Origin = @origin
-                        OR (SELECT count(*) FROM Messages WHERE CrewId = @crewId AND Origin = @origin) <= @LinesOfOneNetwork)
+                    WHERE CrewId = @crewId
+                        AND (Origin IN (SELECT Origin FROM Crowding) OR NOT EXISTS (SELECT 1 FROM Crowding))
                     ORDER BY Id LIMIT 1)
             """,
             new

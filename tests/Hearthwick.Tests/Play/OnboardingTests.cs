@@ -28,6 +28,8 @@ public sealed class OnboardingTests
     [InlineData("   ")]
     [InlineData("\u200B\u200B\u200B")]
     [InlineData("Bob\u202E")]
+    [InlineData("\u2800\u2800\u2800")]
+    [InlineData("\u0301\u034F")]
     public void ANameThatShowsNothingIsRefusedAtEntryAndTheOldOneKept(string typed)
     {
         using var player = Renaming();
