@@ -17,7 +17,7 @@ public sealed class RecordingTests
         using var bench = new Bench(back, list, glass);
         var before = Recorded(bench);
 
-        // The mask draws its own picture under its rows and closes their clip over them.
+        // The mask fills its box under its rows, opens their clip, and closes it over them.
         var maskCalls = before.Where(call => call.Maker.Owner == list).Select(call => (call.Kind, call.Maker.Index)).ToArray();
         Assert.Equal(CallKind.PushClip, maskCalls[1].Kind);
         Assert.Equal(CallKind.PopClip, maskCalls[^1].Kind);
