@@ -97,7 +97,17 @@ public class OwnClanTests
         lord.Press("CrewPaneButton");
         lord.Wait(1);
         Assert.Equal([false, true], Plain());
-        Assert.Equal(1, lord.Sent(Scripts.CrewAdvance2));
+        Assert.Equal(0, lord.Sent(Scripts.CrewAdvance2));
+
+        // A server that doesn't say which row is the asker's: the row under the name it gave is the player's still.
+        lord.Host.Network.Tamper = (call, reply) => !call.Url.EndsWith(Scripts.CrewCheck, StringComparison.Ordinal) ? reply
+            : new WebReply(string.Join('~', reply.Text.Split('~').Take(16)));
+        int checks = lord.Sent(Scripts.CrewCheck);
+        lord.Revisit();
+        lord.Press("CrewPaneButton");
+        lord.Wait(1);
+        Assert.Equal(checks + 1, lord.Sent(Scripts.CrewCheck));
+        Assert.Equal([false, true], Plain());
 
         bool[] Plain() =>
             [.. lord.Host.Visible("Name").OfType<Label>().Take(2).Select(label => label.Color == TextColors.ResourceValueColor)];
