@@ -177,6 +177,20 @@ public class OwnClanTests
     }
 
     [Fact]
+    public void AMottoOnItsWayIsSentOnce()
+    {
+        using var lord = Lord();
+        lord.Host.Network.Ignores = _ => true;
+        lord.Tap("MyCrewMottoButton");
+        lord.Host.Type("Roots hold");
+        lord.Host.Press(Key.Enter);
+        lord.Tap("MyCrewMottoButton");
+        lord.Press("CrewMottoSubmitButton");
+
+        Assert.Equal(1, lord.Sent(Scripts.CrewMotto));
+    }
+
+    [Fact]
     public void AnInvitationToAWorldOnThisMachineSendsNoLinkToItAndSaysHowToShareOne()
     {
         using var lord = Lord();
