@@ -183,3 +183,28 @@ public sealed class HostingTests : IDisposable
         Assert.Equal((0, null), pacer.Advance());
     }
 }
+
+[Collection(nameof(MeasuredAlone))]
+public sealed class SummonsAllocationTests : IDisposable
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("hearthwick-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    // The frame loop asks every frame, and looks in the folder once a second.
+    [Fact]
+    public void LookingForASecondCopyAllocatesNothing()
+    {
+        var time = new FakeTimeProvider();
+        var summons = new Summons(folder.FullName, time);
+        Assert.False(summons.Arrived());
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            time.Advance(TimeSpan.FromSeconds(1.0 / 60));
+            Assert.False(summons.Arrived());
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}
