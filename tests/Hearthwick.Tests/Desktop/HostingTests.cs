@@ -130,9 +130,11 @@ public sealed class HostingTests : IDisposable
     [InlineData(SystemLanguage.German, "Hearthwick läuft bereits mit dem Ordner dieses Reichs.\nWechsle")]
     [InlineData(SystemLanguage.Chinese, "Hearthwick 已在使用这个王国的文件夹运行。")]
     [InlineData(SystemLanguage.Other, "Hearthwick is already running with this realm's folder.")]
-    public void ASecondCopySaysInThePlayersLanguageWhichFolderIsTaken(SystemLanguage language, string start)
+    [InlineData(SystemLanguage.Japanese, "Hearthwick is already running with this realm's folder.", false)]
+    [InlineData(SystemLanguage.Russian, "Hearthwick уже", false)]
+    public void ASecondCopySaysInThePlayersLanguageWhichFolderIsTaken(SystemLanguage language, string start, bool ideographs = true)
     {
-        var message = SecondCopy.Message(language, "/home/ada/realm", Path.Combine(AppContext.BaseDirectory, "assets"));
+        var message = SecondCopy.Message(language, "/home/ada/realm", Path.Combine(AppContext.BaseDirectory, "assets"), ideographs);
         Assert.StartsWith(start, message, StringComparison.Ordinal);
         Assert.EndsWith("\n\n/home/ada/realm", message, StringComparison.Ordinal);
     }
