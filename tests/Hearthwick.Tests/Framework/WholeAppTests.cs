@@ -56,6 +56,7 @@ public class WholeAppTests
 
         Assert.Equal(0, player["hut"].owned);
         Assert.Contains(notice, player.PopupText);
+        Assert.Contains(player.App.Foundation.Loc.L("SaveKeptAsMany"), player.PopupText);
         Assert.Contains(Path.Combine(folder, Saver.backupFileName + ".unreadable1"), player.PopupText);
         player.Host.ClickAt(new(4, 4));
         player.Wait(0.5);

@@ -78,7 +78,8 @@ public sealed class Founding(
             return null;
 
         var notice = herald.L(damage.FromBackup ? "SaveFromBackup" : "SaveUnreadable");
-        return damage.KeptAs.Count == 0 ? notice : $"{notice}\n{herald.L("SaveKeptAs")}\n{string.Join('\n', damage.KeptAs)}";
+        var keptAs = herald.L(damage.KeptAs.Count > 1 ? "SaveKeptAsMany" : "SaveKeptAs");
+        return damage.KeptAs.Count == 0 ? notice : $"{notice}\n{keptAs}\n{string.Join('\n', damage.KeptAs)}";
     }
 
     /// <summary>Shows each notice in turn, the next once the last is closed.</summary>
