@@ -36,6 +36,10 @@ public sealed class Requests(string deviceId, Signatures sign)
 
     public ScriptRequest CrewCheck() => Post(Scripts.CrewCheck, Device);
 
+    /// <summary>A check that brings the names too, which the server takes as a new name.</summary>
+    public ScriptRequest CrewCheck(string playerName, string civName) =>
+        Post(Scripts.CrewCheck, Device, Player(playerName), Civ(civName));
+
     public ScriptRequest CrewUnfilled() => new(Scripts.CrewUnfilled);
 
     public ScriptRequest CrewSearch(string inviteCode) => Post(Scripts.CrewSearch, ("InviteCode", inviteCode));

@@ -17,7 +17,7 @@ public class CrewTests
         Assert.Matches("^[A-Z2-9]{8}$", invite);
         Assert.Equal("Ann,Oak%20Folk,10,1,7,OAK,Stand%20tall,3,1,0,0", await bob.Send(r => r.CrewUnfilled()));
         Assert.Equal(
-            $"1~Oak%20Folk~0~Ann,10,3,Bob,0,4~{invite}~7~OAK~Stand%20tall~2~Ann~0~4~2030-01-02~388800~0~0",
+            $"1~Oak%20Folk~0~Ann,10,3,Bob,0,4~{invite}~7~OAK~Stand%20tall~2~Ann~0~4~2030-01-02~388800~0~0~1",
             string.Join('~', await bob.Join(ann.CrewId)));
         Assert.Equal("1", (await ann.Check())[10]);
     }
@@ -111,6 +111,23 @@ public class CrewTests
         Assert.Equal("Ann,0,0,Bob,0,0", (await ann.Send(r => r.CrewKick(id, "Bob 2"))).Split('~')[3]);
         Assert.Equal(["-1"], await namesake.Check());
         Assert.Equal("One%20Bob", (await bob.Check())[7]);
+    }
+
+    [Fact]
+    public async Task ACheckTakesTheNamesItBringsAndSaysWhichRowIsTheAsker()
+    {
+        await using var world = await World.StartAsync();
+        var crew = await world.CrewAsync("Oaks", "Ann", "Bob");
+        var (ann, bob) = (crew[0], crew[1]);
+
+        // A check without names, as an older game sends, renames nobody.
+        string[] plain = await bob.Check();
+        Assert.Equal(("Ann,0,0,Bob,0,0", "1"), (plain[3], plain[^1]));
+
+        string[] renamed = (await bob.Send(r => r.CrewCheck("Ann", "Elsewhere"))).Split('~');
+        Assert.Equal(("Ann,0,0,Ann%202,0,0", "1", 17), (renamed[3], renamed[16], renamed.Length));
+        Assert.Equal("0", (await ann.Send(r => r.CrewCheck("", "")))[^1..]);
+        Assert.Equal(renamed, await bob.Check());
     }
 
     [Fact]

@@ -87,7 +87,7 @@ public class HostileInputTests
         string[] record = (await world.Http.Send(eve.Requests.CrewCreate(Nasty, Nasty, Long, "`,:;", 0, "", false)
             .With("CrewMotto", "a~b%7e%0a%00" + new string('c', 97) + "😀"))).Split('~');
 
-        Assert.Equal(16, record.Length);
+        Assert.Equal(17, record.Length);
         Assert.Equal(
             [Long[..20], "`,:", "ab" + new string('c', 97), Nasty, Nasty],
             new[] { record[1], record[6], record[7], record[9], record[3].Split(',')[0] }.Select(NUnEscapeURL));

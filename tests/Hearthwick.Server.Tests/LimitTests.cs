@@ -74,9 +74,9 @@ public class LimitTests
         var founded = new List<string[]>();
         foreach (var founder in founders)
             founded.Add(await founder.Create($"Clan {founder.Name}"));
-        Assert.All(founded[..^1], record => Assert.Equal(16, record.Length));
+        Assert.All(founded[..^1], record => Assert.Equal(17, record.Length));
         Assert.Equal(["-1"], founded[^1]);
-        Assert.Equal(16, (await (await Ruler.ArriveAsync(request => elsewhere.Send(request), "Away")).Create("Far Off")).Length);
+        Assert.Equal(17, (await (await Ruler.ArriveAsync(request => elsewhere.Send(request), "Away")).Create("Far Off")).Length);
     }
 
     [Fact]
@@ -212,7 +212,7 @@ public class LimitTests
             Assert.Equal(["-1"], await ruler.Create("Fine Name"));
         }
         foreach (string name in typed)
-            Assert.Equal(16, (await (await world.RulerAsync(name)).Join(lord.CrewId)).Length);
+            Assert.Equal(17, (await (await world.RulerAsync(name)).Join(lord.CrewId)).Length);
         Assert.Equal(
             [.. typed.Prepend("Ann")], (await lord.Check())[3].Split(',').Where((_, i) => i % 3 == 0).Select(NUnEscapeURL));
 
@@ -225,7 +225,7 @@ public class LimitTests
             ("\u2800\u2800\u2800\u2800", "OAK"), ("Oak Folk", "\u2800\u2800\u2800"), ("Oak Folk", "\u0301\u0301\u0301")];
         foreach (var (name, tag) in clans)
             Assert.Equal(["-1"], await founder.Create(name, tag: tag));
-        Assert.Equal(16, (await founder.Create("Oak  Folk 2", tag: "A B")).Length);
+        Assert.Equal(17, (await founder.Create("Oak  Folk 2", tag: "A B")).Length);
     }
 
     [Fact]

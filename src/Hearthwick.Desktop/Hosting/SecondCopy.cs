@@ -11,9 +11,11 @@ namespace Hearthwick.Desktop;
 /// </summary>
 public static class SecondCopy
 {
-    public static string Message(SystemLanguage language, string folder, string assets)
+    /// <param name="drawsIdeographs">Whether the system's box can draw Chinese and Japanese; where not, it speaks English.</param>
+    public static string Message(SystemLanguage language, string folder, string assets, bool drawsIdeographs = true)
     {
-        var name = new App(new AppOptions()).SupportedLanguages.Contains(language.ToString()) ? language.ToString() : "English";
+        bool drawn = drawsIdeographs || language is not (SystemLanguage.Chinese or SystemLanguage.Japanese);
+        var name = drawn && new App(new AppOptions()).SupportedLanguages.Contains(language.ToString()) ? language.ToString() : "English";
         using var resources = new Resources(assets, NullLogger.Instance, preload: false);
         var loc = new Loc(() => name, resources.Text, NullLogger.Instance);
         loc.LoadResource();
@@ -37,7 +39,11 @@ public static class SecondCopy
     /// <summary>Brings the running copy's window forward, or where it doesn't answer, says which folder it holds.</summary>
     public static void Tell(string folder)
     {
+        // X11's box draws with the server's core fonts, which show those scripts as boxes and stray letters.
         if (!Summons.Send(folder, TimeProvider.System, SdlEvents.Sleep))
-            SdlSystem.ShowMessage(Message(SdlSystem.Language(), folder, Path.Combine(AppContext.BaseDirectory, "assets")));
+        {
+            SdlSystem.ShowMessage(Message(
+                SdlSystem.Language(), folder, Path.Combine(AppContext.BaseDirectory, "assets"), drawsIdeographs: !OperatingSystem.IsLinux()));
+        }
     }
 }

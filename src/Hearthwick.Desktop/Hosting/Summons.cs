@@ -10,6 +10,8 @@ public sealed class Summons(string folder, TimeProvider time)
     static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(1);
     static readonly TimeSpan Answered = TimeSpan.FromSeconds(3);
 
+    // Made once, since a frame that looks may allocate nothing.
+    readonly string path = Path.Combine(folder, FileName);
     DateTimeOffset lookedAt = DateTimeOffset.MinValue;
 
     /// <summary>Whether a second copy has asked since the last look.</summary>
@@ -20,8 +22,8 @@ public sealed class Summons(string folder, TimeProvider time)
         lookedAt = now;
         try
         {
-            if (!File.Exists(Path.Combine(folder, FileName))) return false;
-            File.Delete(Path.Combine(folder, FileName));
+            if (!File.Exists(path)) return false;
+            File.Delete(path);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -25,16 +25,17 @@ sealed record Crew
         ',', NEscapeURL(LordName), NEscapeURL(Name), Count(Skulls), Count(Members), Count(Icon), NEscapeURL(Tag),
         NEscapeURL(Motto), Count(Trophies), Count(Id), Wire.Text(IsPrivate), Count(Tower));
 
-    /// <summary>What one of its members sees.</summary>
+    /// <summary>What one of its members sees. The last field is the asker's place in the roll; older games stop before it.</summary>
     public string Record(IReadOnlyList<CrewMember> members, int playerId, int conquestSecondsLeft)
     {
-        var self = members.First(member => member.Id == playerId);
+        int place = members.ToList().FindIndex(member => member.Id == playerId);
+        var self = members[place];
         var roll = members.Select(member => $"{NEscapeURL(member.Name)},{Count(member.Skulls)},{Count(member.Trophies)}");
         return string.Join(
             '~', Count(Id), NEscapeURL(Name), Count(self.Skulls), string.Join(',', roll), InviteCode, Count(Icon),
             NEscapeURL(Tag), NEscapeURL(Motto), Count(Members), NEscapeURL(LordName), Wire.Text(LordId == playerId),
             Count(self.Trophies), Wire.FoundingDate(DateTimeOffset.FromUnixTimeSeconds(FoundedAt)), Count(conquestSecondsLeft),
-            Wire.Text(IsPrivate), Count(Tower));
+            Wire.Text(IsPrivate), Count(Tower), Count(place));
     }
 
     // Games read 32 bits, and one number they can't read spoils the whole reply for everyone on the board.

@@ -5,13 +5,25 @@ sealed class MembershipScripts(Signatures sign, Calendar calendar, Newcomers new
 {
     const string Done = "1", Refused = "-1";
 
-    public string Check(SqliteConnection db, Fields fields)
+    /// <summary>The clan record, or null where the request brings a new name that only a write can take.</summary>
+    public string? Check(SqliteConnection db, Fields fields) => Check(db, fields, renaming: false);
+
+    public string CheckRenaming(SqliteConnection db, Fields fields) => Check(db, fields, renaming: true)!;
+
+    // A game checks soon after its player is renamed, with the names, so that the roster has the new one. Older games send none.
+    string? Check(SqliteConnection db, Fields fields, bool renaming)
     {
         const string NoDevice = "0", UnknownDevice = "00", InNoCrew = "-1";
 
         if (db.FindPlayer(fields.DeviceId) is not { } player)
             return fields.DeviceId == "" ? NoDevice : UnknownDevice;
-        return player.CrewId is { } crewId ? Record(db, crewId, player) : InNoCrew;
+        if (player.CrewId is not { } crewId)
+            return InNoCrew;
+
+        var (name, civName) = (fields.Name("PlayerName"), fields.Name("CivName"));
+        if (!renaming && db.Renamed(player, name, civName) != player)
+            return null;
+        return Record(db, crewId, renaming ? db.Rename(player, name, civName) : player);
     }
 
     public string Create(SqliteConnection db, Fields fields)

@@ -25,7 +25,7 @@ sealed class ScriptRoutes(IEndpointRouteBuilder routes, Database database, Calen
         routes.MapPost(Scripts.CrewAdvance2, Writing(plunder.Report));
 
         var membership = new MembershipScripts(sign, calendar, newcomers, time);
-        routes.MapPost(Scripts.CrewCheck, Reading(membership.Check));
+        routes.MapPost(Scripts.CrewCheck, ReadingUnless(membership.Check, membership.CheckRenaming));
         routes.MapPost(Scripts.CrewJoin, Writing(membership.Join));
         routes.MapPost(Scripts.CrewCreate, Writing(membership.Create));
         routes.MapPost(Scripts.CrewLeave, Writing(membership.Leave));
@@ -48,19 +48,28 @@ sealed class ScriptRoutes(IEndpointRouteBuilder routes, Database database, Calen
         routes.MapPost(Scripts.GameReport, Writing(MatchScripts.Report));
     }
 
-    RequestDelegate Reading(Script script) => Serving(script, database.ReadAsync, writes: false);
+    RequestDelegate Reading(Script script) => Serving(fields => database.ReadAsync(db => script(db, fields)));
 
-    RequestDelegate Writing(Script script) => Serving(script, database.WriteAsync, writes: true);
+    RequestDelegate Writing(Script script) => Serving(fields => WriteAsync(script, fields));
 
-    RequestDelegate Serving(Script script, Func<Func<SqliteConnection, string>, Task<string>> transact, bool writes) =>
+    // Reads, and joins the writers only where the read finds something to write (and gives null), so that what seldom
+    // writes isn't kept waiting behind writes.
+    RequestDelegate ReadingUnless(Func<SqliteConnection, Fields, string?> read, Script write) =>
+        Serving(async fields => await database.ReadAsync(db => read(db, fields)) ?? await WriteAsync(write, fields));
+
+    async Task<string> WriteAsync(Script script, Fields fields)
+    {
+        string reply = await database.WriteAsync(db => script(db, fields));
+        refusals.Wrote();
+        return reply;
+    }
+
+    RequestDelegate Serving(Func<Fields, Task<string>> answer) =>
         http => refusals.ServeAsync(http, async () =>
         {
             var fields = await Fields.ReadAsync(http.Request);
             await calendar.CatchUpAsync();
-            string reply = await transact(db => script(db, fields));
-            if (writes)
-                refusals.Wrote();
-            await Reply(http, reply);
+            await Reply(http, await answer(fields));
         });
 
     static Task Reply(HttpContext http, string reply)

@@ -36,6 +36,19 @@ static class PlayerTable
     /// </summary>
     public static Player Rename(this SqliteConnection db, Player player, string name, string civName = "", int? crewId = null)
     {
+        var renamed = db.Renamed(player, name, civName, crewId);
+        if (renamed != player)
+        {
+            db.Execute(
+                "UPDATE Players SET Name = @Name, CivName = @CivName WHERE Id = @Id",
+                new { renamed.Name, renamed.CivName, renamed.Id });
+        }
+        return renamed;
+    }
+
+    /// <summary>The player as <see cref="Rename"/> would leave it, without writing.</summary>
+    public static Player Renamed(this SqliteConnection db, Player player, string name, string civName = "", int? crewId = null)
+    {
         string wanted = Names.IsShowable(name) ? name : player.Name;
         crewId ??= player.CrewId;
         if (crewId is not null && Names.IsShowable(wanted) && (wanted != player.Name || crewId != player.CrewId))
@@ -45,13 +58,6 @@ static class PlayerTable
             wanted = Names.TellApart(wanted, others);
         }
 
-        var renamed = player with { Name = wanted, CivName = Names.IsShowable(civName) ? civName : player.CivName };
-        if (renamed != player)
-        {
-            db.Execute(
-                "UPDATE Players SET Name = @Name, CivName = @CivName WHERE Id = @Id",
-                new { renamed.Name, renamed.CivName, renamed.Id });
-        }
-        return renamed;
+        return player with { Name = wanted, CivName = Names.IsShowable(civName) ? civName : player.CivName };
     }
 }

@@ -37,6 +37,16 @@ public class CrewRepliesTests
     }
 
     [Theory]
+    [InlineData("", -1)]
+    [InlineData("~0", 2)]
+    [InlineData("~1", 1)]
+    [InlineData("~2", 0)]
+    [InlineData("~3", -1)]
+    [InlineData("~-1", -1)]
+    public void TheAskersRowIsTheOneTheServerNamesInItsOwnOrder(string last, int self) =>
+        Assert.Equal(self, CrewReplies.ParseRecord(Record + last)!.Self);
+
+    [Theory]
     [InlineData("", 0, 0)]
     [InlineData("Ann,3,7,Bob", 1, 3)]
     [InlineData("Ann,2147483647,0,Bob,1,0", 2, int.MaxValue)]

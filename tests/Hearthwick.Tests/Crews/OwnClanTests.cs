@@ -97,7 +97,17 @@ public class OwnClanTests
         lord.Press("CrewPaneButton");
         lord.Wait(1);
         Assert.Equal([false, true], Plain());
-        Assert.Equal(1, lord.Sent(Scripts.CrewAdvance2));
+        Assert.Equal(0, lord.Sent(Scripts.CrewAdvance2));
+
+        // A server that doesn't say which row is the asker's: the row under the name it gave is the player's still.
+        lord.Host.Network.Tamper = (call, reply) => !call.Url.EndsWith(Scripts.CrewCheck, StringComparison.Ordinal) ? reply
+            : new WebReply(string.Join('~', reply.Text.Split('~').Take(16)));
+        int checks = lord.Sent(Scripts.CrewCheck);
+        lord.Revisit();
+        lord.Press("CrewPaneButton");
+        lord.Wait(1);
+        Assert.Equal(checks + 1, lord.Sent(Scripts.CrewCheck));
+        Assert.Equal([false, true], Plain());
 
         bool[] Plain() =>
             [.. lord.Host.Visible("Name").OfType<Label>().Take(2).Select(label => label.Color == TextColors.ResourceValueColor)];
@@ -164,6 +174,20 @@ public class OwnClanTests
         lord.Revisit();
         Assert.Equal("[Lord] Aldric - \"Roots hold\"", lord.Find<Label>("MyCrewMessage").ShownText);
         Assert.False(lord.Sees("CrewMottoMenu"));
+    }
+
+    [Fact]
+    public void AMottoOnItsWayIsSentOnce()
+    {
+        using var lord = Lord();
+        lord.Host.Network.Ignores = _ => true;
+        lord.Tap("MyCrewMottoButton");
+        lord.Host.Type("Roots hold");
+        lord.Host.Press(Key.Enter);
+        lord.Tap("MyCrewMottoButton");
+        lord.Press("CrewMottoSubmitButton");
+
+        Assert.Equal(1, lord.Sent(Scripts.CrewMotto));
     }
 
     [Fact]

@@ -130,9 +130,11 @@ public sealed class HostingTests : IDisposable
     [InlineData(SystemLanguage.German, "Hearthwick läuft bereits mit dem Ordner dieses Reichs.\nWechsle")]
     [InlineData(SystemLanguage.Chinese, "Hearthwick 已在使用这个王国的文件夹运行。")]
     [InlineData(SystemLanguage.Other, "Hearthwick is already running with this realm's folder.")]
-    public void ASecondCopySaysInThePlayersLanguageWhichFolderIsTaken(SystemLanguage language, string start)
+    [InlineData(SystemLanguage.Japanese, "Hearthwick is already running with this realm's folder.", false)]
+    [InlineData(SystemLanguage.Russian, "Hearthwick уже", false)]
+    public void ASecondCopySaysInThePlayersLanguageWhichFolderIsTaken(SystemLanguage language, string start, bool ideographs = true)
     {
-        var message = SecondCopy.Message(language, "/home/ada/realm", Path.Combine(AppContext.BaseDirectory, "assets"));
+        var message = SecondCopy.Message(language, "/home/ada/realm", Path.Combine(AppContext.BaseDirectory, "assets"), ideographs);
         Assert.StartsWith(start, message, StringComparison.Ordinal);
         Assert.EndsWith("\n\n/home/ada/realm", message, StringComparison.Ordinal);
     }
@@ -181,5 +183,30 @@ public sealed class HostingTests : IDisposable
         time.Advance(TimeSpan.FromHours(8));
         Assert.Equal((1, fellAsleep), pacer.Advance());
         Assert.Equal((0, null), pacer.Advance());
+    }
+}
+
+[Collection(nameof(MeasuredAlone))]
+public sealed class SummonsAllocationTests : IDisposable
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("hearthwick-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    // The frame loop asks every frame, and looks in the folder once a second.
+    [Fact]
+    public void LookingForASecondCopyAllocatesNothing()
+    {
+        var time = new FakeTimeProvider();
+        var summons = new Summons(folder.FullName, time);
+        Assert.False(summons.Arrived());
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            time.Advance(TimeSpan.FromSeconds(1.0 / 60));
+            Assert.False(summons.Arrived());
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 }

@@ -6,11 +6,10 @@ namespace Hearthwick.Crews;
 
 /// <summary>The requests that find, join, found, run and leave a clan, and what each reply leads to.</summary>
 public sealed class CrewClient(
-    CrewServer server, Membership membership, CrewName name, CrewCounters counters, CrewErrors errors, Herald herald,
-    TaskRunner tasks, CrewViews views, JoinList joinList, MyCrewView myCrew, KickMenu kickMenu)
+    CrewServer server, Membership membership, CrewCounters counters, CrewErrors errors, Herald herald, TaskRunner tasks,
+    CrewViews views, JoinList joinList, MyCrewView myCrew, KickMenu kickMenu)
 {
     private bool kicking;
-    private TimedTask? naming;
 
     /// <summary>A clan record was accepted.</summary>
     public event Action? FoundInCrew;
@@ -31,28 +30,18 @@ public sealed class CrewClient(
             AskCheck();
     }
 
-    private void AskCheck() => Ask(Requests.CrewCheck(), reply =>
+    // The names go with it, so that the server has a new one and the roster shows it.
+    private void AskCheck() => Ask(Requests.CrewCheck(server.PlayerName, server.CivName), reply =>
     {
         if (reply != "-1")
         {
             Enter(reply, errorCode: reply switch { "0" => "A1", "00" => "A2", "-2" => "A3", _ => "1" });
-            if (!membership.YourCrew.IsBlank && !name.IsTold && naming is not { IsDone: false })
-                naming = tasks.Start(TellName());
             return;
         }
 
         membership.End();
         CrewUnfilled();
     });
-
-    // The roster shows as it was until the server has the new name, then once more with it.
-    private IEnumerator<Wait> TellName()
-    {
-        var telling = tasks.Start(name.Tell(membership.YourCrew, membership.SelfIndex));
-        yield return Wait.For(telling);
-        if (name.IsTold)
-            AskCheck();
-    }
 
     public void CrewUnfilled() => Ask(Requests.CrewUnfilled(), reply =>
     {
@@ -81,7 +70,6 @@ public sealed class CrewClient(
 
     public void JoinCrew(int Index)
     {
-        name.Sending();
         Ask(Requests.CrewJoin(server.PlayerName, server.CivName, joinList.ListedCrews[Index].ID, joinList.SearchCode), reply =>
         {
             if (reply != "-2")
@@ -98,7 +86,6 @@ public sealed class CrewClient(
     public void CrewCreate(Crew crew)
     {
         membership.NeedToSubtractCost = true;
-        name.Sending();
         Ask(Requests.CrewCreate(server.PlayerName, server.CivName, crew.Name, crew.Tag, crew.Icon, crew.Motto, crew.IsPrivate),
             reply => Enter(reply, errorCode: "5"));
     }

@@ -5,7 +5,7 @@ using Hearthwick.Services;
 namespace Hearthwick.Crews;
 
 /// <summary>The player's place in a clan, in memory and in the store, and what founding one costs.</summary>
-public sealed class Membership(Realm realm, Saver saver, Scores scores, CrewCounters counters, CrewName name)
+public sealed class Membership(Realm realm, Saver saver, Scores scores, CrewCounters counters, OwnRow ownRow)
 {
     public const int CrewPietyRequirement = 90;
 
@@ -34,7 +34,9 @@ public sealed class Membership(Realm realm, Saver saver, Scores scores, CrewCoun
             return false;
 
         YourCrew = crew;
-        SelfIndex = name.FindSelf(crew.Members, record.Skulls, record.Trophies);
+        SelfIndex = record.Self >= 0
+            ? ownRow.Found(crew.Members, record.Self)
+            : ownRow.FindSelf(crew.Members, record.Skulls, record.Trophies);
         counters.ConquestSecondsRemaining = record.ConquestSecondsRemaining;
         saver.Set(CrewKeys.Skulls, record.Skulls);
         saver.Set(CrewKeys.Trophies, record.Trophies);
@@ -68,7 +70,7 @@ public sealed class Membership(Realm realm, Saver saver, Scores scores, CrewCoun
     {
         YourCrew = new Crew();
         SelfIndex = -1;
-        name.Forget();
+        ownRow.Forget();
         saver.Set(CrewKeys.LastTowerGoal, 0);
         SaveYourCrew();
         Ended?.Invoke();

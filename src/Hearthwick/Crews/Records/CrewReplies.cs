@@ -9,8 +9,13 @@ public static class CrewReplies
     public static CrewRecord? ParseRecord(string Data)
     {
         var record = new Pieces(Data, '~');
-        if (record.Count < 16 || ParseMembers(record[3]) is not { } members)
+        if (record.Count < 16 || ParseMembers(record[3]) is not { } roll)
             return null;
+
+        // The server's roll is in its own order. A newer server adds the asker's place in it; an older one, nothing.
+        int place = record.Count > 16 && Wire.TryParseInt(record[16], out var number) ? number : -1;
+        var order = Enumerable.Range(0, roll.Count).OrderBy(i => roll[i], new CrewMemberOrder()).ToList();
+        var members = order.ConvertAll(i => roll[i]);
 
         var crew = new Crew
         {
@@ -30,7 +35,7 @@ public static class CrewReplies
             IsPrivate = record.Number(14) == 1,
             Tower = record.Number(15),
         };
-        return record.IfSound(new CrewRecord(crew, record.Number(2), record.Number(11), record.Number(13)));
+        return record.IfSound(new CrewRecord(crew, record.Number(2), record.Number(11), record.Number(13), order.IndexOf(place)));
     }
 
     /// <summary>A list of at least one clan; the entry "0" is a blank one.</summary>
@@ -91,7 +96,7 @@ public static class CrewReplies
         var roll = new Pieces(text, ',');
         var members = Enumerable.Range(0, roll.Count / 3)
             .Select(i => new CrewMember(roll.Text(3 * i), roll.Number(3 * i + 1), roll.Number(3 * i + 2)));
-        return roll.IfSound(members.Order(new CrewMemberOrder()).ToList());
+        return roll.IfSound(members.ToList());
     }
 
     private static int Total(List<CrewMember> members, Func<CrewMember, long> score) => int.CreateSaturating(members.Sum(score));

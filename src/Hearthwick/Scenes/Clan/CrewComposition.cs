@@ -16,8 +16,7 @@ internal sealed class CrewComposition(Node ui, Foundation app, Menus menus, Menu
     {
         var (pane, tasks) = (ui.Find("CrewHost"), menus.Tasks);
         var counters = new CrewCounters();
-        var name = new CrewName(server, app.Saver);
-        var membership = new Membership(realm, app.Saver, services.Scores, counters, name);
+        var membership = new Membership(realm, app.Saver, services.Scores, counters, new OwnRow(server, app.Saver));
 
         var views = new CrewViews(pane);
         var joinList = new JoinList(pane, CrewIcons, views, app.Loc, tasks);
@@ -28,7 +27,7 @@ internal sealed class CrewComposition(Node ui, Foundation app, Menus menus, Menu
         var chatView = new ChatView(pane);
 
         var errors = new CrewErrors(views, membership, counters, herald);
-        var client = new CrewClient(server, membership, name, counters, errors, herald, tasks, views, joinList, myCrew, kickMenu);
+        var client = new CrewClient(server, membership, counters, errors, herald, tasks, views, joinList, myCrew, kickMenu);
         var rankings = new CrewRankings(server, counters, errors, tasks, views, boards);
         var chat = new CrewChat(server, membership, counters, app.Tunes, herald, app.Log, tasks, views, chatView);
         var invites = new CrewInvites(app.Saver, app.App, app.Loc, services.Sharing, services.StoreLinks);
