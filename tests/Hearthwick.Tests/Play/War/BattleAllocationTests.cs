@@ -95,7 +95,9 @@ public sealed class BattleAllocationTests
         }
         // The count changes in most frames, and stands still while the games found rise slowly.
         Assert.True(changing > 60 && still > 0, $"{changing} frames in which the count changed, {still} in which it stood still");
-        Assert.Equal(0, allocating);
+        // A count that allocates when it changes does so in every one of those frames. On a busy machine the runtime now and
+        // then charges one frame with the unused rest of its allocation buffer, up to 8 KB, with no collection in between.
+        Assert.InRange(allocating, 0, 2);
     }
 
     /// <summary>Which of nine seconds of a battle, drawn frame by frame, allocate outside a tick.</summary>
