@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
+using Hearthwick.Engine;
 using Hearthwick.Framework;
+using Hearthwick.Play;
 using Hearthwick.Play.Screen;
 using Hearthwick.Services;
 using Hearthwick.Tests;
@@ -65,10 +67,13 @@ public static class RealProcess
         await Tour();
     }
 
-    /// <summary>Opens every pane in turn, a second each, and samples the resident memory after each round.</summary>
-    private static async Task Tour()
+    /// <summary>
+    /// Plays a round again and again: every pane in turn, a second each, a purchase, the rename prompt answered no, and a raid
+    /// from the choice of a rival to the plunder taken. Samples the resident memory and the processor time after each round.
+    /// </summary>
+    public static async Task Tour()
     {
-        if (Touring <= TimeSpan.Zero)
+        if (Touring <= TimeSpan.Zero || Environment.GetEnvironmentVariable("DISPLAY") is null)
             return;
         using var folder = new SaveFolder();
         var saver = new Saver(folder.Path, new DiskStoreFiles(), NullLogger.Instance);
@@ -83,30 +88,87 @@ public static class RealProcess
         var size = (await game.Xdo("getwindowgeometry")).Split(' ')[^1].Split('x')
             .Select(n => int.Parse(n, CultureInfo.InvariantCulture)).ToArray();
         using var twin = Player.WithRealm(new PlayerOptions { Width = size[0], Height = size[1] }, RichRealm);
-        var panes = PaneNames.All.Select(pane => game.ClickOn(twin, PaneNames.Button(pane))).ToArray();
+        var round = Round(game, twin);
         await Task.Delay(Settling);
 
-        var (clock, rounds) = (Stopwatch.StartNew(), 0);
-        List<long> resident = [Resident(game)];
+        var clock = Stopwatch.StartNew();
+        List<(TimeSpan At, TimeSpan Processor, long Resident)> samples = [Sample(game, clock)];
         while (clock.Elapsed < Touring)
         {
-            foreach (var open in panes)
+            foreach (var (act, seconds) in round)
             {
-                await open();
-                await Task.Delay(TimeSpan.FromSeconds(1));
+                await act();
+                await Task.Delay(TimeSpan.FromSeconds(seconds));
             }
-            rounds++;
-            resident.Add(Resident(game));
+            samples.Add(Sample(game, clock));
         }
-        var half = resident.Skip(resident.Count / 2).ToArray();
-        Console.WriteLine($"Touring {panes.Length} panes for {clock.Elapsed.TotalMinutes:F0} min ({rounds} rounds): "
-            + $"{resident[0]} MB resident before, {resident[^1]} MB after, {half.Min()} to {half.Max()} MB over the second half");
+        var resident = samples.Select(sample => sample.Resident).ToArray();
+        var half = resident.Skip(resident.Length / 2).ToArray();
+        Console.WriteLine($"Touring for {clock.Elapsed.TotalMinutes:F0} min ({samples.Count - 1} rounds of {round.Length} steps): "
+            + $"{resident[0]} MB resident before, {resident[^1]} MB after, {half.Min()} to {half.Max()} MB over the second half, "
+            + $"{100.0 * (half.Max() - half.Min()) / half.Min():F1} % apart");
+        var tenMinutes = TimeSpan.FromMinutes(Math.Min(10, clock.Elapsed.TotalMinutes / 3));
+        Console.WriteLine($"  a core: {Share(samples, TimeSpan.Zero, tenMinutes):P1} in the first {tenMinutes.TotalMinutes:F0} min, "
+            + $"{Share(samples, clock.Elapsed - tenMinutes, clock.Elapsed):P1} in the last");
+        foreach (var sample in samples.Where((_, i) => i % Math.Max(1, samples.Count / 12) == 0))
+            Console.WriteLine($"  {sample.At.TotalMinutes,5:F1} min: {sample.Resident} MB");
     }
 
-    private static long Resident(RealGame game)
+    /// <summary>What the tour does in a round, each step with the seconds it is given, found where the twin shows it.</summary>
+    private static (Func<Task> Act, double Seconds)[] Round(RealGame game, Player twin)
+    {
+        List<(Func<Task>, double)> round = [];
+        twin.ClosePopups();
+        foreach (var pane in PaneNames.All)
+        {
+            round.Add((game.ClickOn(twin, PaneNames.Button(pane)), 1));
+            twin.Tap(PaneNames.Button(pane));
+            twin.Wait(1);
+            if (pane == Pane.Buildings)
+                round.Add((game.ClickOn(twin, "tent/PurchaseButtonPositive"), 1));
+            if (pane == Pane.Profile)
+            {
+                // The player's name is asked, then the realm's; both answered no.
+                twin.Tap("ProfileRename");
+                twin.Wait(1);
+                var no = game.ClickOn(twin, "PopupTwo2");
+                round.Add((game.ClickOn(twin, "ProfileRename"), 1));
+                round.Add((no, 1));
+                round.Add((no, 1));
+                twin.ClosePopups();
+            }
+        }
+        round.Add((game.ClickOn(twin, PaneNames.Button(Pane.Conquest)), 1));
+        twin.Tap(PaneNames.Button(Pane.Conquest));
+        twin.Wait(1);
+        twin.WaitUntil(() => twin.Sees("RaidButton0") && twin.Find<Button>("RaidButton0").Interactable);
+        round.Add((game.ClickOn(twin, "RaidButton0"), 0));
+        var chosen = twin.Host.Stage.Clock.Time;
+        twin.StartRaid();
+        twin.FightItOut();
+        twin.ClosePopups();
+        twin.WaitUntil(() => twin.Sees("PlunderButton") && twin.Find<Button>("PlunderButton").Interactable);
+        // The real raid is given a few seconds more than the twin's took, since its search waits for the server.
+        round[^1] = (round[^1].Item1, twin.Host.Stage.Clock.Time - chosen + 4);
+        round.Add((game.ClickOn(twin, "PlunderButton"), 2));
+        twin.TakePlunder();
+        round.Add((game.ClickOn(twin, "PlunderMenuClose"), 1));
+        twin.ClosePlunder();
+        return [.. round];
+    }
+
+    private static (TimeSpan, TimeSpan, long) Sample(RealGame game, Stopwatch clock)
     {
         game.Process.Refresh();
-        return game.Process.WorkingSet64 >> 20;
+        return (clock.Elapsed, game.Process.TotalProcessorTime, game.Process.WorkingSet64 >> 20);
+    }
+
+    /// <summary>The share of a core between the rounds that end nearest those times.</summary>
+    private static double Share(List<(TimeSpan At, TimeSpan Processor, long)> samples, TimeSpan from, TimeSpan to)
+    {
+        var first = samples.MinBy(sample => (sample.At - from).Duration());
+        var last = samples.MinBy(sample => (sample.At - to).Duration());
+        return last.At > first.At ? (last.Processor - first.Processor) / (last.At - first.At) : 0;
     }
 
     private static double Median(IEnumerable<double> values) => values.Order().ElementAt(Launches / 2);
