@@ -110,8 +110,12 @@ public static class RealProcess
         var tenMinutes = TimeSpan.FromMinutes(Math.Min(10, clock.Elapsed.TotalMinutes / 3));
         Console.WriteLine($"  a core: {Share(samples, TimeSpan.Zero, tenMinutes):P1} in the first {tenMinutes.TotalMinutes:F0} min, "
             + $"{Share(samples, clock.Elapsed - tenMinutes, clock.Elapsed):P1} in the last");
-        foreach (var sample in samples.Where((_, i) => i % Math.Max(1, samples.Count / 12) == 0))
-            Console.WriteLine($"  {sample.At.TotalMinutes,5:F1} min: {sample.Resident} MB");
+        var shown = samples.Where((_, i) => i % Math.Max(1, samples.Count / 12) == 0).ToArray();
+        for (var i = 1; i < shown.Length; i++)
+        {
+            Console.WriteLine($"  {shown[i].At.TotalMinutes,5:F1} min: {shown[i].Resident} MB, "
+                + $"{Share(samples, shown[i - 1].At, shown[i].At):P1} of a core since {shown[i - 1].At.TotalMinutes:F1} min");
+        }
     }
 
     /// <summary>What the tour does in a round, each step with the seconds it is given, found where the twin shows it.</summary>
