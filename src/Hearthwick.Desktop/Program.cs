@@ -33,6 +33,8 @@ static class Program
         catch (StartException error)
         {
             Console.Error.WriteLine(error.Message);
+            if (error.RunningWith is { } folder)
+                SecondCopy.Tell(folder);
             return 1;
         }
 
@@ -78,11 +80,11 @@ static class Program
 
         var services = new DesktopServices(desktop.Consent, desktop.HouseAd);
         var app = new HearthwickApp(
-            stage, game with { ServerHost = server?.WaitForAddress() ?? game.ServerHost }, services.Create);
+            stage, game with { ServerHost = server?.WaitForAddress() ?? game.ServerHost }, services.Create, localWorld: server);
         logFile.Conceal(app.Foundation.Settings.DeviceID);
         try
         {
-            new FrameLoop(stage, window, time, log).Run(closing);
+            new FrameLoop(stage, window, new Summons(folder.Files.Folder, time), time, log).Run(closing);
         }
         catch
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Hearthwick.Engine.Tests;
@@ -38,6 +39,33 @@ public sealed class TextTests
 
         Assert.Equal(["あいうえおかき", "くけこさしす。"], japanese.LinesShown());
         Assert.Equal(["Collect food to", "find skins now"], english.LinesShown());
+    }
+
+    [Fact]
+    public void AnAddressTooLongForItsLineBreaksAtItsPunctuationAndProseAtItsBlanks()
+    {
+        const string Address = "http://127.0.0.1:40123/store/apps/details?id=example.brennock.hearthwick";
+        var label = new Label("Text", Bench.Plain with { Wrap = true, Shrink = false, Size = 24 }, "Its address:\n" + Address);
+        using var bench = new Bench(label.AtTopLeft(0, 0, 100, 1000));
+        for (var width = 160; width <= 600; width += 11)
+        {
+            label.SizeDelta = label.SizeDelta with { X = width };
+            bench.Host.Step();
+            var lines = label.LinesShown().Skip(1).ToList();
+
+            Assert.Equal(Address, string.Concat(lines));
+            var at = 0;
+            foreach (var line in lines.SkipLast(1))
+            {
+                at += line.Length;
+                Assert.True(Address[at - 1] is '/' or '?' or '=' || Address[at] == '.', $"At {width}: {string.Join(" | ", lines)}");
+            }
+        }
+
+        label.Text = "Gather wood e.g. for huts";
+        label.SizeDelta = label.SizeDelta with { X = 170 };
+        bench.Host.Step();
+        Assert.Equal(["Gather wood", "e.g. for huts"], label.LinesShown());
     }
 
     [Theory]
@@ -110,6 +138,75 @@ public sealed class TextTests
             host.Step();
             return host;
         }
+    }
+
+    [Theory]
+    [InlineData("Hello שלום 123", "Hello 123 םולש")]
+    [InlineData("Clan محمد 7", "Clan 7 دمحم")]
+    [InlineData("<b>דנה</b> joined <color=#ffcc00>علي</color>!", "הנד joined يلع!")]
+    [InlineData("שלום, עולם", "םלוע ,םולש")]
+    [InlineData("(نسر)ليلى", "(رسن)ىليل")]
+    public void AMixedLineIsSeenInTheOrderOfTheBidirectionalAlgorithm(string text, string seen)
+    {
+        var label = new Label("Text", Bench.Plain with { Shrink = false, RichText = true }, text);
+        using var bench = new Bench(label.AtTopLeft(0, 0, 600, 40));
+
+        Assert.Equal(seen, string.Concat(Assert.Single(label.LettersShown()).Select(letter => letter.Text)));
+    }
+
+    /// <remarks>Hebrew letters have no joined forms, so the letters as seen, held left to right by an override, look the same.</remarks>
+    [Theory]
+    [InlineData("Hello שלום 123", "Hello 123 םולש")]
+    [InlineData("שלום, עולם (42)", "(42) םלוע ,םולש")]
+    public void AMixedLineIsDrawnAsItsLettersInTheOrderSeenWouldBe(string text, string seen)
+    {
+        using var mixed = Drawn(text, FontWeight.Bold, SystemLanguage.English);
+        using var held = Drawn("\u202D" + seen + "\u202C", FontWeight.Bold, SystemLanguage.English);
+        Assert.True(mixed.GetPixelSpan().SequenceEqual(held.GetPixelSpan()));
+    }
+
+    [Fact]
+    public void LinesAreBrokenAsTheTextWasWrittenAndEachIsSeenInItsOwnOrder()
+    {
+        var label = new Label("Text", Bench.Plain with { Wrap = true, Shrink = false }, "שלום עולם ומלואו 42");
+        using var bench = new Bench(label.AtTopLeft(0, 0, 120, 200));
+
+        Assert.Equal(["שלום עולם", "ומלואו 42"], label.LinesShown());
+        Assert.Equal(["םלוע םולש", "42 ואולמו"], label.LettersShown().Select(line => string.Concat(line.Select(letter => letter.Text))));
+    }
+
+    [Fact]
+    public void AnArabicNameIsShownInTheJoinedFormsOfItsLetters()
+    {
+        const string Name = "محمد";
+        var name = new Label("Name", Bench.Plain with { Shrink = false }, Name);
+        var alone = Name.Select(letter => new Label("Letter", Bench.Plain with { Shrink = false }, letter.ToString())).ToArray();
+        using var bench = new Bench([name.AtTopLeft(0, 0, 300, 40), .. alone.Select((label, i) => label.AtTopLeft(0, 50 + 40 * i, 100, 40))]);
+
+        var joined = Assert.Single(name.LettersShown()).Reverse().ToArray();
+        var isolated = alone.Select(label => Assert.Single(Assert.Single(label.LettersShown())).Glyphs).ToArray();
+        for (var i = 0; i < Name.Length; i++)
+        {
+            Assert.Equal(Name[i].ToString(), joined[i].Text);
+            Assert.NotEqual(isolated[i], joined[i].Glyphs);
+        }
+        Assert.True(joined[0].Left > joined[^1].Left, "The first letter is the rightmost.");
+    }
+
+    [Fact]
+    public void AClickOnTextRightToLeftPutsTheCaretOnTheSideOfTheLetterThatWasClicked()
+    {
+        var field = new TextField("Name", null, Bench.Plain) { Text = "שלום" }.Sized(400, 60);
+        using var bench = new Bench(field);
+        var text = field.TextLabel;
+        Vector2 Edge(float side) => text.Centre + new Vector2(side * (text.PreferredWidth / 2 - 2), 0);
+
+        // The last letter written is seen leftmost, and the first rightmost.
+        bench.Host.ClickAt(Edge(-1));
+        bench.Host.Type("א");
+        bench.Host.ClickAt(Edge(1));
+        bench.Host.Type("ב");
+        Assert.Equal("בשלוםא", field.Text);
     }
 
     /// <summary>Twice the inked area over the length of its edges: the mean thickness of the strokes, in pixels.</summary>

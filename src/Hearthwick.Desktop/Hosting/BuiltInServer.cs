@@ -1,4 +1,5 @@
 using Hearthwick.Engine;
+using Hearthwick.Framework;
 using Hearthwick.Protocol;
 using Hearthwick.Server;
 using Microsoft.Extensions.Logging;
@@ -6,7 +7,7 @@ using Microsoft.Extensions.Logging;
 namespace Hearthwick.Desktop;
 
 /// <summary>The game server inside the game: on a free loopback port, with its database beside the save.</summary>
-public sealed class BuiltInServer : IDisposable
+public sealed class BuiltInServer : ILocalWorld, IDisposable
 {
     public const string DatabaseFile = "world.db";
 
@@ -32,6 +33,9 @@ public sealed class BuiltInServer : IDisposable
                 return null;
             }
         });
+
+    /// <summary>Waits for the start, like <see cref="WaitForAddress"/>.</summary>
+    public bool IsOpen => starting.GetAwaiter().GetResult() is not null;
 
     public string WaitForAddress() => starting.GetAwaiter().GetResult()?.BaseAddress.GetLeftPart(UriPartial.Authority) ?? Nowhere;
 

@@ -10,10 +10,11 @@ public sealed class DataFolder : IDisposable
     const string DeviceIdFile = "device-id";
     const int DeviceIdLength = 32;
     const string LockFile = "running.lock";
+    const string WriteCheckFile = "write-check";
 
     readonly FileStream? claim;
 
-    /// <exception cref="StartException">The folder can't be made, or another copy of the game has it.</exception>
+    /// <exception cref="StartException">The folder can't be made or written, or another copy of the game has it.</exception>
     public DataFolder(string path)
     {
         try
@@ -25,6 +26,7 @@ public sealed class DataFolder : IDisposable
             throw new StartException($"The data folder {path} can't be used: {error.Message}", error);
         }
         Files.CloseIfEmpty();
+        RefuseUnlessWritable();
         claim = Claim();
     }
 
@@ -49,6 +51,20 @@ public sealed class DataFolder : IDisposable
 
     public void Dispose() => claim?.Dispose();
 
+    // A game that can't save would seem to play, and lose all of it at its next start.
+    void RefuseUnlessWritable()
+    {
+        try
+        {
+            Files.Open(WriteCheckFile, FileMode.Create).Dispose();
+            File.Delete(Files.PathOf(WriteCheckFile));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartException($"The data folder {Files.Folder} can't be written to: {error.Message}", error);
+        }
+    }
+
     // The system drops the lock with the process, however that ends. It is taken for reading so that a read-only disk allows it.
     FileStream? Claim()
     {
@@ -61,7 +77,10 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException error) when (File.Exists(path))
         {
-            throw new StartException($"Hearthwick is already running with the data folder {Files.Folder}.", error);
+            throw new StartException($"Hearthwick is already running with the data folder {Files.Folder}.", error)
+            {
+                RunningWith = Files.Folder,
+            };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -1,6 +1,6 @@
 using Hearthwick.Engine;
 using Hearthwick.Framework;
-using Hearthwick.Server;
+using Hearthwick.Hosting;
 
 namespace Hearthwick.Desktop;
 

@@ -3,7 +3,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Hearthwick.Desktop;
 
-sealed class FrameLoop(Stage stage, SdlWindow window, TimeProvider time, ILogger log)
+sealed class FrameLoop(Stage stage, SdlWindow window, Summons summons, TimeProvider time, ILogger log)
 {
     const int UpdatesPerTurnUnattended = 6;
     const int UpdatesPerTurnMinimised = 30;
@@ -17,6 +17,7 @@ sealed class FrameLoop(Stage stage, SdlWindow window, TimeProvider time, ILogger
         while (!stage.QuitRequested && !closing.IsCancellationRequested)
         {
             events.Pump();
+            if (summons.Arrived()) window.ComeForward();
 
             var (updates, asleepSince) = pacer.Advance();
             if (asleepSince is { } since) stage.ReportSleep(since);

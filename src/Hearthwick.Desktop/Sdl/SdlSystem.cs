@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Hearthwick.Engine;
 using SDL;
 using static SDL.SDL3;
@@ -52,6 +53,26 @@ sealed unsafe class SdlSystem : IClipboard, IDisposable
     }
 
     public static bool OpenLink(string link) => SDL_OpenURL(link);
+
+    /// <summary>A box with the message and an OK button, which returns once it is closed. It needs no window of the game's.</summary>
+    public static void ShowMessage(string message)
+    {
+        // X11 draws the box's text in the C library's locale, which is plain ASCII until one is set: the environment's, or
+        // where that isn't one for UTF-8 (or isn't installed), the one that every system has for it.
+        const int AllCategories = 6;
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var libc)
+            && NativeLibrary.TryGetExport(libc, "setlocale", out var export))
+        {
+            var setlocale = (delegate* unmanaged<int, byte*, byte*>)export;
+            fixed (byte* fromEnvironment = ""u8, utf8 = "C.UTF-8"u8)
+            {
+                var chosen = PtrToStringUTF8(setlocale(AllCategories, fromEnvironment)) ?? "";
+                if (!chosen.Replace("-", "").Contains("utf8", StringComparison.OrdinalIgnoreCase))
+                    setlocale(AllCategories, utf8);
+            }
+        }
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, "Hearthwick", message, null);
+    }
 
     public void Dispose() => SDL_Quit();
 }

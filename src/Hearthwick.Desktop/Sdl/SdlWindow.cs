@@ -70,6 +70,13 @@ sealed unsafe class SdlWindow : IDisposable
     /// </summary>
     public bool IsStale { get; private set; }
 
+    /// <summary>Brings the window back from the taskbar and in front of the others.</summary>
+    public void ComeForward()
+    {
+        SDL_RestoreWindow(Handle);
+        SDL_RaiseWindow(Handle);
+    }
+
     public void Show(Stage stage, Sprite icon)
     {
         const int Side = 128;

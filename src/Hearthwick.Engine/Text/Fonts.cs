@@ -21,6 +21,8 @@ public sealed class Fonts(string folder, SystemLanguage language, ILogger log) :
     readonly Dictionary<FontWeight, List<SKFont>> faces = [];
     readonly HashSet<Rune> missing = [];
     bool warnedOfIdeographs;
+    RightToLeft? rightToLeft;
+    bool lookedForRightToLeft;
 
     // The same ideograph is written differently in Japan and in China. Some systems read only the first tag, and know
     // Simplified Chinese only by its country.
@@ -31,7 +33,21 @@ public sealed class Fonts(string folder, SystemLanguage language, ILogger log) :
 
     public void Dispose()
     {
+        rightToLeft?.Dispose();
         foreach (var font in faces.Values.SelectMany(list => list)) font.Dispose();
+    }
+
+    /// <summary>What lays out text that runs right to left, opened the first time such a text is shown; null without ICU.</summary>
+    internal RightToLeft? RightToLeft
+    {
+        get
+        {
+            if (lookedForRightToLeft) return rightToLeft;
+            lookedForRightToLeft = true;
+            rightToLeft = RightToLeft.Open();
+            if (rightToLeft is null) log.LogWarning("ICU was not found: text that runs right to left is drawn left to right");
+            return rightToLeft;
+        }
     }
 
     /// <summary>The characters and weights measured and kept, at most <see cref="GlyphsKept"/>.</summary>

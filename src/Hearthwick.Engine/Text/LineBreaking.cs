@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Hearthwick.Engine;
 
-/// <summary>Where a line may end: after blanks and hyphens, and between Chinese or Japanese characters.</summary>
+/// <summary>
+/// Where a line may end: after blanks and hyphens, and between Chinese or Japanese characters. A word too long for its line,
+/// such as an address, is broken at its punctuation, which keeps it as readable as a break between words.
+/// </summary>
 static class LineBreaking
 {
     // Closing marks, stops, the prolonged sound and iteration marks, and the small kana.
@@ -21,6 +24,10 @@ static class LineBreaking
         if (before.Value == '-') return Rune.IsLetter(after);
         return (IsIdeographic(before) || IsIdeographic(after)) && !Has(NeverStartsALine, after) && !Has(NeverEndsALine, before);
     }
+
+    /// <summary>Where a word too long for a line may be broken: after a slash or a query's marks, and before a dot.</summary>
+    public static bool AllowsBreakInWord(Rune before, Rune after) =>
+        before.Value is '/' or '?' or '&' or '=' or '#' ? after.Value != before.Value : after.Value == '.' && before.Value != '.';
 
     static bool Has(string set, Rune rune) => rune.IsBmp && set.Contains((char)rune.Value);
 }

@@ -20,6 +20,8 @@ sealed class TextLayout
     const int LettersKept = 128;
 
     readonly List<Run> runs = [];
+    // The glyphs of one line from the left.
+    readonly List<ShapedText.Placed> placed = [];
     // The drawing of each character of a text drawn letter by letter, at the size it was last fitted to.
     readonly Dictionary<(SKFont Font, ushort Id), SKTextBlob?> letters = [];
     float lettersSize;
@@ -45,6 +47,7 @@ sealed class TextLayout
         if (style.LetterByLetter)
         {
             Shaped.Letters.EnsureCapacity(text.Capacity);
+            placed.EnsureCapacity(text.Capacity);
             runs.EnsureCapacity(text.Capacity);
         }
         Shaped.Shape(newText, style, fonts);
@@ -94,8 +97,9 @@ sealed class TextLayout
         foreach (var line in Shaped.Lines)
         {
             var pen = new SKPoint((box.X - line.Width * fitted) * Share(style.Align), baseline);
-            if (builder is null) AddLetters(line, pen, fitted);
-            else AddRuns(builder, line, pen, fitted);
+            Shaped.Place(line, placed);
+            if (builder is null) AddLetters(pen, fitted);
+            else AddRuns(builder, pen, fitted);
             baseline += lineHeight;
         }
         return runs;
@@ -106,23 +110,40 @@ sealed class TextLayout
     bool BreakAt(float width, float fontSize) =>
         Shaped.Break(style.Wrap && width > 0 ? (width + Slack) / fontSize : float.PositiveInfinity);
 
-    void AddRuns(SKTextBlobBuilder builder, ShapedText.Line line, SKPoint pen, float fontSize)
+    void AddRuns(SKTextBlobBuilder builder, SKPoint pen, float fontSize)
     {
-        var letters = Shaped.Letters;
-        for (int start = line.Start, end = start; start < line.End; start = end)
+        for (int start = 0, end = start; start < placed.Count; start = end)
         {
-            var (font, color) = (letters[start].Glyph.Font, letters[start].Color);
-            while (end < line.End && letters[end].Glyph.Font == font && letters[end].Color == color) end++;
+            var (font, color) = (placed[start].Glyph.Font, placed[start].Color);
+            var raised = false;
+            for (; end < placed.Count && placed[end].Glyph.Font == font && placed[end].Color == color; end++)
+                raised |= placed[end].Offset.Y != 0;
 
             font.Size = fontSize;
-            var run = builder.AllocateRawHorizontalRun(font, end - start, pen.Y);
-            for (var i = start; i < end; i++)
+            // Only the marks of a run that HarfBuzz shaped sit above or below the line.
+            if (raised) AddRaisedRun(builder, font, start, end, ref pen, fontSize);
+            else
             {
-                run.Glyphs[i - start] = letters[i].Glyph.Id;
-                run.Positions[i - start] = pen.X;
-                pen.X += letters[i].Glyph.Advance * fontSize;
+                var run = builder.AllocateRawHorizontalRun(font, end - start, pen.Y);
+                for (var i = start; i < end; i++)
+                {
+                    run.Glyphs[i - start] = placed[i].Glyph.Id;
+                    run.Positions[i - start] = pen.X + placed[i].Offset.X * fontSize;
+                    pen.X += placed[i].Glyph.Advance * fontSize;
+                }
             }
             if (builder.Build() is { } blob) runs.Add(new Run(blob, color, Vector2.Zero));
+        }
+    }
+
+    void AddRaisedRun(SKTextBlobBuilder builder, SKFont font, int start, int end, ref SKPoint pen, float fontSize)
+    {
+        var run = builder.AllocateRawPositionedRun(font, end - start);
+        for (var i = start; i < end; i++)
+        {
+            run.Glyphs[i - start] = placed[i].Glyph.Id;
+            run.Positions[i - start] = pen + new SKPoint(placed[i].Offset.X * fontSize, placed[i].Offset.Y * fontSize);
+            pen.X += placed[i].Glyph.Advance * fontSize;
         }
     }
 
@@ -139,13 +160,12 @@ sealed class TextLayout
 
     // Each glyph is drawn at the pen from a drawing of it at the box's origin, whose place the matrix then carries: the
     // same pixels as a run of them would give.
-    void AddLetters(ShapedText.Line line, SKPoint pen, float fontSize)
+    void AddLetters(SKPoint pen, float fontSize)
     {
-        var shaped = Shaped.Letters;
-        for (var i = line.Start; i < line.End; i++)
+        foreach (var (glyph, offset, color) in placed)
         {
-            var (glyph, color) = (shaped[i].Glyph, shaped[i].Color);
-            if (LetterFor(glyph, fontSize) is { } blob) runs.Add(new Run(blob, color, new Vector2(pen.X, pen.Y)));
+            var at = new Vector2(pen.X + offset.X * fontSize, pen.Y + offset.Y * fontSize);
+            if (LetterFor(glyph, fontSize) is { } blob) runs.Add(new Run(blob, color, at));
             pen.X += glyph.Advance * fontSize;
         }
     }

@@ -87,10 +87,15 @@ public sealed class TextField : Image
         if (!IsFocused) return;
         var height = TextLabel.FontSize * 1.2f;
         var (left, top) = (TextLabel.AnchoredPosition.X, (context.Size.Y - height) / 2);
-        var (start, end) = (OffsetOf(Editor.Marked.Start), OffsetOf(Editor.Marked.End));
-        if (Editor.Composition.Length > 0)
-            painter.Fill(context.Part(left + start, top + height, end - start, 2), TextLabel.Color);
-        else if (end > start) painter.Fill(context.Part(left + start, top, end - start, height), TextLabel.Color.Faded(0.25f));
+        var (start, end) = Editor.Marked;
+        var composing = Editor.Composition.Length > 0;
+        var (size, shaped) = (TextLabel.FontSize, TextLabel.Layout?.Shaped);
+        for (var place = 0; shaped is not null && shaped.NextStretch(start, end, ref place, out var from, out var to);)
+        {
+            var (x, width) = (left + from * size, (to - from) * size);
+            if (composing) painter.Fill(context.Part(x, top + height, width, 2), TextLabel.Color);
+            else painter.Fill(context.Part(x, top, width, height), TextLabel.Color.Faded(0.25f));
+        }
         if (Stage!.Clock.Time % 1 < 0.6)
             painter.Fill(context.Part(left + OffsetOf(Editor.ShownCaret), top, 2, height), TextLabel.Color);
     }

@@ -1,3 +1,5 @@
+using Hearthwick.Hosting;
+
 namespace Hearthwick.Server;
 
 /// <summary>Gathers the standalone server's settings from a JSON file, the environment and the arguments.</summary>

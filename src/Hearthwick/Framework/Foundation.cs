@@ -7,9 +7,10 @@ namespace Hearthwick.Framework;
 /// <summary>The framework's objects that live as long as the app, through both scenes. The scenes hand them out.</summary>
 public sealed class Foundation
 {
-    public Foundation(Stage stage, AppOptions options, IStoreFiles? files = null)
+    public Foundation(Stage stage, AppOptions options, IStoreFiles? files = null, ILocalWorld? localWorld = null)
     {
         Stage = stage;
+        LocalWorld = localWorld;
         Log = stage.Logs.CreateLogger("Hearthwick");
         Saver = new Saver(stage.Files.Folder, files ?? new DiskStoreFiles(), Log);
         App = new App(options, Settings.ReadEdition(stage.Resources.Text(Settings.ProPath)));
@@ -40,6 +41,17 @@ public sealed class Foundation
     public ServerCalls Server { get; }
 
     public Remotes Remotes { get; }
+
+    /// <summary>The world kept on this machine, when the game server is the game's own; null for a shared one.</summary>
+    public ILocalWorld? LocalWorld { get; }
+
+    /// <summary>Why the game server can't be used, in the player's language.</summary>
+    public string ServerTrouble() => Loc.L(LocalWorld switch
+    {
+        null => "Server Error",
+        { IsOpen: false } => "WorldNotOpened",
+        _ => "WorldNotWritten",
+    });
 
     /// <summary>Whether a <see cref="Menus"/> has been created. The first keeps the role for the life of the app.</summary>
     public bool InstanceExists { get; internal set; }

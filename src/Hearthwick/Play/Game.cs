@@ -6,7 +6,8 @@ namespace Hearthwick.Play;
 
 /// <summary>The game screen's play component: it starts the realm, keeps it ticking and saved, and takes its messages.</summary>
 public sealed class Game(
-    Stage stage, PlayRules rules, Startup startup, Tick tick, IBackdrop backdrop, Herald herald, Fader fader, IServerClock clock)
+    Stage stage, PlayRules rules, Startup startup, Tick tick, IBackdrop backdrop, Herald herald, Fader fader, IServerClock clock,
+    ILocalWorld? localWorld)
     : Component(stage), IGame
 {
     public PlayRules Rules { get; } = rules;
@@ -65,6 +66,12 @@ public sealed class Game(
             return;
 
         clock.PlayOffline = true;
+        if (localWorld is not null)
+        {
+            herald.Popups.Popup(herald.L("WorldLost"));
+            return;
+        }
+
         herald.Popups.Popup(herald.Word(
             "The server connection has been lost, so the game has switched to offline mode. Please check your internet "
                 + "connection and exit/reopen the app, or continue playing offline with production limits and frozen timers.",

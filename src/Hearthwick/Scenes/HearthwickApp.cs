@@ -11,10 +11,12 @@ public sealed class HearthwickApp
         ["backdrop", "building", "gold", "icon", "pane", "resource", "scene", "settlement", "unit", "upgrade"];
 
     /// <param name="files">Left out, the store lives on the disk, in the stage's private folder.</param>
+    /// <param name="localWorld">The world of the server that the host runs for the game; none for a shared server.</param>
     public HearthwickApp(
-        Stage stage, AppOptions options, Func<Stage, App, Settings, PlatformServices> createPlatform, IStoreFiles? files = null)
+        Stage stage, AppOptions options, Func<Stage, App, Settings, PlatformServices> createPlatform, IStoreFiles? files = null,
+        ILocalWorld? localWorld = null)
     {
-        Foundation = new Foundation(stage, options, files);
+        Foundation = new Foundation(stage, options, files, localWorld);
         Services = new AppServices(Foundation, createPlatform(stage, Foundation.App, Foundation.Settings));
         stage.Surround = new Tiled(stage.Resources.Sprite("surround/wood"), opaque: true);
 

@@ -62,7 +62,7 @@ public sealed class PlayComposition
 
         herald = new Herald(menus.Popups, displays.Ticker, app.Settings, app.Loc);
         goals = new Goals(realm.civData, herald, displays.Profile, displays.Badges, saver);
-        var prompt = menus.Node.AddComponent(new NamePrompt(stage, menus.Popups, displays.NameEntry));
+        var prompt = menus.Node.AddComponent(new NamePrompt(stage, menus.Popups, displays.NameEntry, app.Loc));
         naming = new Naming(realm, services.User, prompt, goals, herald, displays.Banner);
         tutorials = new Tutorials(realm, goals, naming, herald, displays.Badges, saver);
         mood = new Mood(realm, tutorials, herald, displays.Happiness);
@@ -76,8 +76,9 @@ public sealed class PlayComposition
         graves = new Graves(realm, refreshes.Population);
         crews = new CrewComposition(ui, app, menus, services, realm, herald)
             .AddCrewMenus(paneState, currency, displays.Feedback, refreshes.Resources);
+        naming.Renamed += crews.ExpireCrewCheck;
         war = new WarComposition(ui, app, menus, services, realm, herald, displays, refreshes)
-            .Build(backdrop, counters, costs, goals, tutorials, mood, health, crews);
+            .Build(backdrop, counters, costs, goals, tutorials, mood, health, crews, savedGame);
         panes = new Panes(
             stage, ui, realm, paneState, counters, displays.Badges, refreshes,
             new PaneContents(displays, refreshes, trading, crews), goals, tutorials, services.Ads, backdrop);
@@ -127,7 +128,7 @@ public sealed class PlayComposition
         var startup = new Startup(
             realm, founding, goals, experience, health, rules.Music, herald, services.Ads, services.Consent, displays.Profile,
             panes, backdrop, war, crews);
-        return new Game(stage, rules, startup, BuildTick(rules), backdrop, herald, menus.Fader, app.Remotes);
+        return new Game(stage, rules, startup, BuildTick(rules), backdrop, herald, menus.Fader, app.Remotes, app.LocalWorld);
     }
 
     private PlayRules BuildRules()
@@ -161,7 +162,7 @@ public sealed class PlayComposition
         counters,
         new Standings(realm, counters, services.Achievements, services.Scores, saver),
         new ServerOrders(realm, currency, savedGame, app.Tunes, saver),
-        savedGame, rules.Music, war, crews);
+        savedGame, new SaveWatch(saver, herald, app.Log), rules.Music, war, crews);
 
     private void ConnectContent(ContentHooks hooks)
     {

@@ -1,5 +1,6 @@
 using Hearthwick.Crews;
 using Hearthwick.Engine;
+using Hearthwick.Play.Screen;
 using Hearthwick.Protocol;
 using static Hearthwick.Tests.Crews.ClanPlay;
 
@@ -74,6 +75,49 @@ public class OwnClanTests
     }
 
     [Fact]
+    public void ARenameReachesTheClanAndTheOwnRowIsFoundByWhoThePlayerIs()
+    {
+        using var lord = Lord();
+        new Stranger(lord.World, "Liora").Join(lord.Saver.GetInt("CrewID"));
+        lord.Revisit();
+
+        lord.Tap("ProfilePaneButton");
+        lord.Tap("ProfileRename");
+        lord.Host.Type("Liora");
+        lord.Answer(true);
+        lord.Answer(false);
+        lord.Press("CrewPaneButton");
+        lord.Wait(1);
+
+        Assert.Equal(["1. [Lord] Liora 2", "2. Liora"], lord.Texts("Name").Take(2));
+        Assert.Equal([false, true], Plain());
+
+        // Found again by the name that the server gave, after a restart too.
+        lord.Restart();
+        lord.Press("CrewPaneButton");
+        lord.Wait(1);
+        Assert.Equal([false, true], Plain());
+        Assert.Equal(1, lord.Sent(Scripts.CrewAdvance2));
+
+        bool[] Plain() =>
+            [.. lord.Host.Visible("Name").OfType<Label>().Take(2).Select(label => label.Color == TextColors.ResourceValueColor)];
+    }
+
+    [Fact]
+    public void APlayerWhoJoinsANamesakeIsTheRowTheServerNumbered()
+    {
+        using var player = Ruler("Wenna");
+        var wenna = new Stranger(player.World, "Wenna");
+        wenna.Found("Barley Barons");
+        player.Search(wenna.InviteCode);
+        player.JoinFirst();
+
+        Assert.Equal(["1. [Lord] Wenna", "2. Wenna 2"], player.Texts("Name").Take(2));
+        Assert.Equal([true, false], player.Host.Visible("Name").OfType<Label>().Take(2)
+            .Select(label => label.Color == TextColors.ResourceValueColor));
+    }
+
+    [Fact]
     public void AMottoArrivesIntactAndRunsOnlyWhenItIsTooLong()
     {
         const string Motto = "a,b;c:d`e \"q\" <color=#ff0000>100%+ 🔥 同心协力 and more than enough words to overrun it";
@@ -97,22 +141,47 @@ public class OwnClanTests
         Assert.Equal(lord.Find<Label>("MyCrewMessage2").AnchoredPosition.X + line.Width + 70, line.AnchoredPosition.X, 0.5f);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("-1")]
+    public void AMottoTheServerDidNotTakeIsToldAndKeptInTheBox(string? reply)
+    {
+        using var lord = Lord();
+        lord.Script(Scripts.CrewMotto, reply);
+        lord.Tap("MyCrewMottoButton");
+        lord.Host.Type("Roots hold");
+        lord.Host.Press(Key.Enter);
+        lord.Host.Press(Key.Enter);
+        lord.Wait(1);
+
+        Assert.Equal(1, lord.Sent(Scripts.CrewMotto));
+        Assert.Equal("Your motto was not saved. Please try again.", lord.TakePopup());
+        Assert.Equal("[Lord] Aldric", lord.Find<Label>("MyCrewMessage").ShownText);
+        Assert.Equal("Roots hold", lord.Typed("CrewMottoSubmitBox"));
+
+        lord.Unscript();
+        lord.Press("CrewMottoSubmitButton");
+        lord.Revisit();
+        Assert.Equal("[Lord] Aldric - \"Roots hold\"", lord.Find<Label>("MyCrewMessage").ShownText);
+        Assert.False(lord.Sees("CrewMottoMenu"));
+    }
+
     [Fact]
-    public void InvitationsCarryTheCodeAndTheGamesPage()
+    public void AnInvitationToAWorldOnThisMachineSendsNoLinkToItAndSaysHowToShareOne()
     {
         using var lord = Lord();
         lord.Tap("MyCrewInviteButton");
+        Assert.False(lord.CanPress("Ways/Share"));
         foreach (var way in (string[])["Email", "Text", "Tweet", "Share"])
             lord.Tap($"Ways/{way}");
 
-        var pitch = $"Join my clan in Hearthwick with invite code {lord.InviteCode}. It's free!";
-        var page = $"{lord.World.Address}hearthwick/";
+        var pitch = $"Join my clan in Hearthwick with invite code {lord.InviteCode}. It's free! My clan is in the world on my "
+            + "own computer: to share one, one of us runs the Hearthwick server by itself and everyone sets ServerHost to it.";
         Assert.Collection(
             lord.Host.OpenedLinks.Select(Escaping.UnEscapeURL),
-            mail => Assert.StartsWith($"mailto:?subject=Join my clan in Hearthwick&body={pitch}\n", mail),
-            text => Assert.Equal($"sms:?body={pitch} {page}", text),
-            tweet => Assert.EndsWith($"text={pitch} {page}", tweet),
-            share => Assert.EndsWith($"u={page}", share));
+            mail => Assert.Equal($"mailto:?subject=Join my clan in Hearthwick&body={pitch}", mail),
+            text => Assert.Equal($"sms:?body={pitch}", text),
+            tweet => Assert.EndsWith($"text={pitch}", tweet));
     }
 
     [Fact]

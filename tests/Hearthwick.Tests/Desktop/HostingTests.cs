@@ -1,4 +1,5 @@
 using Hearthwick.Desktop;
+using Hearthwick.Engine;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 
@@ -40,6 +41,28 @@ public sealed class HostingTests : IDisposable
         Assert.Equal(message, Assert.Throws<StartException>(() => DesktopOptions.Read(arguments.Split(' '))).Message);
 
     [Fact]
+    public void AMessageNamesTheSettingAsItWasGivenAndWhereAFileGoesWrong()
+    {
+        Assert.Equal("--Consent needs a value.", Read("--Consent", "--DataDir", "second-realm"));
+
+        Environment.SetEnvironmentVariable("HEARTHWICK_RENDERER", "Sideways");
+        try
+        {
+            Assert.Equal("HEARTHWICK_RENDERER: \"Sideways\" must be Auto, Gpu or Cpu.", Read());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("HEARTHWICK_RENDERER", null);
+        }
+
+        var file = Path.Combine(temporary.FullName, "hearthwick.json");
+        File.WriteAllText(file, "{\n  \"Consent\": \"Denied\",\n  \"DataDir\" \"a\"\n}");
+        Assert.Matches($"^{System.Text.RegularExpressions.Regex.Escape(file)}, line 3, column 13: .+", Read("--Settings", file));
+
+        string Read(params string[] arguments) => Assert.Throws<StartException>(() => DesktopOptions.Read(arguments)).Message;
+    }
+
+    [Fact]
     public void ArgumentsOverrideTheSettingsFileAndPagesFollowTheServer()
     {
         var file = Path.Combine(temporary.FullName, "settings.json");
@@ -69,7 +92,9 @@ public sealed class HostingTests : IDisposable
         using (var first = new DataFolder(Folder))
         {
             id = first.DeviceId();
-            Assert.Contains("already running", Assert.Throws<StartException>(() => new DataFolder(Folder)).Message);
+            var second = Assert.Throws<StartException>(() => new DataFolder(Folder));
+            Assert.Contains("already running", second.Message);
+            Assert.Equal(first.Files.Folder, second.RunningWith);
         }
 
         using var again = new DataFolder(Folder);
@@ -79,6 +104,37 @@ public sealed class HostingTests : IDisposable
         if (OperatingSystem.IsWindows()) return;
         foreach (var path in Directory.GetFiles(Folder).Append(Folder))
             Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(path) & (UnixFileMode.GroupRead | UnixFileMode.OtherRead));
+    }
+
+    [Fact]
+    public void ASecondCopyBringsTheRunningWindowForwardAndTakesBackARequestNobodyAnswers()
+    {
+        using var folder = new DataFolder(Folder);
+        var running = new Summons(folder.Files.Folder, time);
+        Assert.False(running.Arrived());
+
+        var cameForward = false;
+        Assert.True(Summons.Send(folder.Files.Folder, time, pause =>
+        {
+            time.Advance(pause);
+            cameForward |= running.Arrived();
+        }));
+        Assert.True(cameForward);
+
+        Assert.False(Summons.Send(folder.Files.Folder, time, time.Advance));
+        time.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(running.Arrived());
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.German, "Hearthwick läuft bereits mit dem Ordner dieses Reichs.\nWechsle")]
+    [InlineData(SystemLanguage.Chinese, "Hearthwick 已在使用这个王国的文件夹运行。")]
+    [InlineData(SystemLanguage.Other, "Hearthwick is already running with this realm's folder.")]
+    public void ASecondCopySaysInThePlayersLanguageWhichFolderIsTaken(SystemLanguage language, string start)
+    {
+        var message = SecondCopy.Message(language, "/home/ada/realm", Path.Combine(AppContext.BaseDirectory, "assets"));
+        Assert.StartsWith(start, message, StringComparison.Ordinal);
+        Assert.EndsWith("\n\n/home/ada/realm", message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -32,6 +32,7 @@ public class SaverTests
         Assert.Equal(("", 0, 0f, false), (saver.Get("a"), saver.GetInt("a"), saver.GetFloat("a"), saver.GetBoolean("a")));
         Assert.Equal(new DateTime(2011, 1, 1, 1, 0, 0), saver.GetDate("a"));
         Assert.Null(saver.GetBytes("a"));
+        Assert.Null(saver.Damage);
         Assert.False(saver.isOpen());
         Assert.Empty(disk.Texts);
         Assert.Empty(log.Lines);
@@ -135,8 +136,16 @@ public class SaverTests
         Store("main");
         var damaged = disk.Texts[Main] = damage(disk.Texts[Main]);
 
-        Assert.True(Reopened(saver => saver.Set("later", true)).Get("from") == "backup", how);
+        var saver = Launch();
+        Assert.True(saver.Get("from") == "backup", how);
+        Assert.Equal(new StoreDamage(FromBackup: true, [Main + ".unreadable1"]), saver.Damage, DamageComparer);
         Assert.Equal(damaged, disk.Texts[Main + ".unreadable1"]);
+
+        saver.Set("later", true);
+        saver.Save();
+        saver.Flush();
+        Assert.Equal(damaged, disk.Texts[Main + ".unreadable1"]);
+        Assert.Null(Launch().Damage);
         Assert.Contains(log.Lines, line => line.Contains("Couldn't read"));
     }
 
@@ -145,7 +154,10 @@ public class SaverTests
     {
         (disk.Texts[Main], disk.Texts[Backup], disk.Texts[Main + ".unreadable1"]) = ("1\nmain", "2\nbackup", "earlier");
 
-        Assert.Equal("", Launch().Get("from"));
+        var saver = Launch();
+        Assert.Equal("", saver.Get("from"));
+        Assert.Equal(
+            new StoreDamage(FromBackup: false, [Main + ".unreadable2", Backup + ".unreadable1"]), saver.Damage, DamageComparer);
         Store("backup", isBackup: true);
         Store("main");
 
@@ -165,6 +177,12 @@ public class SaverTests
         Store("old", isBackup: mainIsDamaged);
         if (mainIsDamaged)
             disk.Texts[Main] = "damaged";
+        // A damaged file that can't be moved aside when it is read is moved before it is first replaced.
+        disk.Before = (operation, _) =>
+        {
+            if (operation == "move")
+                throw new IOException("busy");
+        };
         var saver = Launch();
         saver.Set("from", "new");
         var step = 0;
@@ -176,11 +194,36 @@ public class SaverTests
         Assert.Equal("old", Launch().Get("from"));
         Assert.Contains(log.Errors, line => line.Contains("disk full"));
         Assert.True(saver.needsSave());
+        Assert.Equal(new StoreFault(StoreFaultKind.Other, "disk full"), saver.SaveFault);
 
         saver.Save();
         saver.Flush();
         Assert.Equal("new", Launch().Get("from"));
+        Assert.Null(saver.SaveFault);
         Assert.Equal(mainIsDamaged, disk.Texts.Values.Contains("damaged"));
+    }
+
+    [Fact]
+    public void AMissingMainFileIsTakenFromTheBackupAndSaysSo()
+    {
+        Store("backup", isBackup: true);
+
+        var saver = Launch();
+        Assert.Equal("backup", saver.Get("from"));
+        Assert.Equal(new StoreDamage(FromBackup: true, []), saver.Damage, DamageComparer);
+    }
+
+    [Theory]
+    [InlineData(28, StoreFaultKind.DiskFull)]
+    [InlineData(122, StoreFaultKind.DiskFull)]
+    [InlineData(unchecked((int)0x80070070), StoreFaultKind.DiskFull)]
+    [InlineData(30, StoreFaultKind.ReadOnly)]
+    [InlineData(unchecked((int)0x80070013), StoreFaultKind.ReadOnly)]
+    [InlineData(5, StoreFaultKind.Other)]
+    public void AFailedWriteSaysWhyInTheFewWaysAPlayerCanMend(int error, StoreFaultKind kind)
+    {
+        Assert.Equal(new StoreFault(kind, "why"), StoreFault.Of(new IOException("why", error)));
+        Assert.Equal(StoreFaultKind.NotAllowed, StoreFault.Of(new UnauthorizedAccessException("no")).Kind);
     }
 
     [Fact]
@@ -237,6 +280,9 @@ public class SaverTests
         Assert.True(OperatingSystem.IsWindows() || file.UnixFileMode == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
         folder.Delete(recursive: true);
     }
+
+    private static readonly IEqualityComparer<StoreDamage?> DamageComparer = EqualityComparer<StoreDamage?>.Create(
+        (a, b) => a?.FromBackup == b?.FromBackup && (a?.KeptAs ?? []).SequenceEqual(b?.KeptAs ?? []));
 
     private Saver Launch() => new("data", disk, log);
 

@@ -24,6 +24,31 @@ public sealed class OnboardingTests
         Assert.Equal(("Alexander th", "Ashwick"), (player.Scene.Services.User.PlayerName, player.Realm.CivName));
     }
 
+    [Theory]
+    [InlineData("   ")]
+    [InlineData("\u200B\u200B\u200B")]
+    [InlineData("Bob\u202E")]
+    public void ANameThatShowsNothingIsRefusedAtEntryAndTheOldOneKept(string typed)
+    {
+        using var player = Renaming();
+        player.Host.Type(typed);
+
+        Assert.Equal("Oh, your name is\n...?\nA name needs letters that can be seen.", player.PopupText);
+        Assert.False(player.Find<Button>("PopupTwo1").Interactable);
+        player.Host.Press(Key.Enter);
+        Assert.Equal("Aldric", player.Scene.Services.User.PlayerName);
+
+        player.Host.Press(Key.SelectAll);
+        player.Host.Type("Edmund");
+        player.Answer(true);
+        player.Host.Type(typed);
+        Assert.False(player.Find<Button>("PopupTwo1").Interactable);
+        player.Host.Press(Key.Enter);
+        player.Tap("PopupTwo1");
+
+        Assert.Equal(("Edmund", "Ashwick"), (player.Scene.Services.User.PlayerName, player.Realm.CivName));
+    }
+
     [Fact]
     public void TheRulerEntryOpensWithTheRulersNameNotTheLandsName()
     {

@@ -1,5 +1,6 @@
 using Hearthwick.Engine;
 using Hearthwick.Play;
+using Hearthwick.Play.Screen;
 
 namespace Hearthwick.Tests.Play;
 
@@ -121,5 +122,47 @@ public sealed class TradingTests
         Assert.Equal(4, player["gold"].owned);
         Assert.False(player.Find<Button>("TradeBuyWood").Interactable);
         Assert.True(player.Find<Button>("TradeBuyStone").Interactable);
+    }
+
+    [Theory]
+    [InlineData(2, 0, "+429", true, 429)]
+    [InlineData(0, 200 - 5, "+5", true, 5)]
+    [InlineData(0, 200, "+0", false, 0)]
+    public void TheTraderTakesNothingForGoodsTheStoresWouldThrowAway(
+        int stores, int stone, string shown, bool tradable, int arrives)
+    {
+        using var player = Player.WithRealm(("trade", 1), ("skins", 50));
+        player.Rules.Trading.SummonTrader();
+        var trader = player.Realm.trader;
+        (trader.TraderType, trader.requestedmaterial, trader.requestedamount, trader.offeredmaterial, trader.offeredamount) =
+            (TraderDeal.MaterialForMaterial, player["skins"], 13, player["stone"], 429);
+        player.Own(("stone", stone), ("stonestock", stores));
+        player.Tick();
+        player.Tap("TradePaneButton");
+
+        var button = player.Find<Button>("TradeTraderPurchaseButton");
+        Assert.Equal((shown, tradable), (player.Text("TradeTraderOfferedAmount"), button.Interactable));
+        // The price is the realm's to pay: only what arrives is marked.
+        Assert.Equal(TextColors.ResourceNameColor, player.Find<Label>("TradeTraderRequestedAmount").Color);
+        player.Rules.Trading.trade();
+        player.Tick();
+        Assert.Equal((stone + arrives, tradable ? 37 : 50), (player["stone"].owned, player["skins"].owned));
+    }
+
+    [Fact]
+    public void ABulkBuyIntoAStoreWithLittleRoomSaysWhatArrivesAndSellsThat()
+    {
+        using var player = Player.WithRealm(("trade", 1), ("gold", 5));
+        player.Own(("wood", player["wood"].limit() - 5));
+        player.Tick();
+        player.Tap("TradePaneButton");
+
+        Assert.Equal("+5", player.Text("TradeBuyWoodArriving"));
+        Assert.False(player.Sees("TradeBuyFoodArriving") || player.Sees("TradeBuyStoneArriving"));
+        player.Tap("TradeBuyWood");
+        player.Tick();
+        Assert.Equal((player["wood"].limit(), 4f), (player["wood"].owned, player["gold"].owned));
+        Assert.False(player.Find<Button>("TradeBuyWood").Interactable);
+        Assert.False(player.Sees("TradeBuyWoodArriving"));
     }
 }

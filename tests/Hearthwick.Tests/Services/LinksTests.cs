@@ -9,7 +9,7 @@ public sealed class LinksTests
 {
     private const string Host = "http://127.0.0.1:1";
     private const string Bundle = "example.brennock.hearthwick";
-    private const string AmazonLine = $"\nAmazon: {Host}/gp/mas/dl/android?p={Bundle}&tag=brennock";
+    private const string AmazonLine = $"\nAmazon: https://amazon.example/gp/mas/dl/android?p={Bundle}&tag=brennock";
 
     [Theory]
     [InlineData(AndroidStorefronts.Google, Host + "/store/apps/details?id=*")]
@@ -33,19 +33,47 @@ public sealed class LinksTests
     }
 
     [Theory]
-    [InlineData(AndroidStorefronts.Amazon, AmazonLine)]
-    [InlineData(AndroidStorefronts.Google,
-        $"iOS: {Host}/app/id1000000000\nGoogle Play: {Host}/store/apps/details?id={Bundle}{AmazonLine}")]
-    public void Download_links_travel_inside_the_body_of_a_mail(AndroidStorefronts storefront, string links)
+    [InlineData(AndroidStorefronts.Amazon, true, "\n\n" + AmazonLine)]
+    [InlineData(AndroidStorefronts.Google, true,
+        $"\n\niOS: https://apple.example/app/id1000000000\nGoogle Play: https://google.example/store/apps/details?id={Bundle}{AmazonLine}")]
+    [InlineData(AndroidStorefronts.Google, false, "")]
+    public void Download_links_travel_inside_the_body_of_a_mail_unless_they_lead_to_this_machine(
+        AndroidStorefronts storefront, bool storesSet, string links)
     {
-        using var rig = new ServicesRig(storefront);
+        var stores = new LinkOptions
+        {
+            AppleStore = "https://apple.example",
+            GoogleStore = "https://google.example",
+            AmazonWebStore = "https://amazon.example",
+        };
+        using var rig = new ServicesRig(storefront, links: storesSet ? stores : null);
         rig.Services.Sharing.SendEmail("Join us", "Hello", IncludeDownloadLinks: true);
         rig.Services.Sharing.SendEmail("Join us", "Hello", "picture.png", IncludeDownloadLinks: false);
 
         Assert.Equal(
-            ["mailto:?subject=Join us", "body=Hello\n\n" + links],
+            ["mailto:?subject=Join us", "body=Hello" + links],
             Assert.Single(rig.Host.OpenedLinks).Split('&').Select(Uri.UnescapeDataString));
         Assert.Contains("Can't send email with attachment on Android", rig.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void An_invitation_to_a_shared_world_carries_its_code_and_the_games_page_in_every_way()
+    {
+        using var rig = new ServicesRig(server: "https://world.example");
+        var app = rig.Foundation;
+        app.Saver.Set("CrewInviteCode", "K7Q2M");
+        var invites = new Hearthwick.Crews.CrewInvites(app.Saver, app.App, app.Loc, rig.Services.Sharing, rig.Services.StoreLinks);
+        foreach (var way in (string[])["Email", "Text", "Tweet", "Share"])
+            invites.CrewInvite(way);
+
+        const string Pitch = "Join my clan in Hearthwick with invite code K7Q2M. It's free!";
+        const string Page = "https://world.example/hearthwick/";
+        Assert.True(invites.HasPage);
+        Assert.Equal(
+            [$"mailto:?subject=Join my clan in Hearthwick&body={Pitch}\niOS: https://world.example/app/id1000000000",
+                $"sms:?body={Pitch} {Page}", $"https://twitter.com/intent/tweet?text={Pitch} {Page}",
+                $"https://www.facebook.com/sharer/sharer.php?u={Page}?invite=K7Q2M"],
+            rig.Host.OpenedLinks.Select(link => Uri.UnescapeDataString(link.Replace('+', ' ')).Split("\nGoogle Play")[0]));
     }
 
     [Fact]

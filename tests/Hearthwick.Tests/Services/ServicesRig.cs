@@ -15,13 +15,13 @@ public sealed class ServicesRig : IGame, IDisposable
 
     public ServicesRig(
         AndroidStorefronts storefront = AndroidStorefronts.Google, ScriptedPlatform? platform = null,
-        HeadlessOptions? host = null, LinkOptions? links = null, bool debugAds = false)
+        HeadlessOptions? host = null, LinkOptions? links = null, bool debugAds = false, string server = "http://127.0.0.1:1")
     {
         Platform = platform ?? new ScriptedPlatform();
         Host = new HeadlessHost(host);
         Host.Network.Intercept = _ => WebReply.Failed("No server");
         var stage = Host.Stage;
-        Foundation = new Foundation(stage, new AppOptions { ServerHost = "http://127.0.0.1:1", Links = links ?? new() }, Disk);
+        Foundation = new Foundation(stage, new AppOptions { ServerHost = server, Links = links ?? new() }, Disk);
         var appServices = new AppServices(Foundation, Platform.Services, new Storefront(_ => storefront.ToString(), Host.Log));
         Ui = stage.Scene.Add(new Canvas("UI")
         {

@@ -200,7 +200,8 @@ public sealed class Player : IDisposable
         });
         Host.Network.Reachable = options.ServerReachable;
         options.BeforeLaunch?.Invoke(Host);
-        App = new HearthwickApp(Host.Stage, new AppOptions { ServerHost = World.Address }, options.Platform.Create, Disk);
+        App = new HearthwickApp(
+            Host.Stage, new AppOptions { ServerHost = World.Address }, options.Platform.Create, Disk, options.LocalWorld);
         if (!options.StopAtSplash)
             PassSplash();
     }

@@ -23,6 +23,9 @@ public sealed record PlayerOptions
     /// <summary>When off, the player meets the splash's server popup and chooses to play offline.</summary>
     public bool ServerReachable { get; init; } = true;
 
+    /// <summary>Set, the server stands for one that the game runs itself, on this machine.</summary>
+    public ILocalWorld? LocalWorld { get; init; }
+
     /// <summary>When on, a launch returns at once and leaves the splash to the test.</summary>
     public bool StopAtSplash { get; init; }
 

@@ -6,10 +6,11 @@ namespace Hearthwick.Crews;
 
 /// <summary>The requests that find, join, found, run and leave a clan, and what each reply leads to.</summary>
 public sealed class CrewClient(
-    CrewServer server, Membership membership, CrewCounters counters, CrewErrors errors, Herald herald, TaskRunner tasks,
-    CrewViews views, JoinList joinList, MyCrewView myCrew, KickMenu kickMenu)
+    CrewServer server, Membership membership, CrewName name, CrewCounters counters, CrewErrors errors, Herald herald,
+    TaskRunner tasks, CrewViews views, JoinList joinList, MyCrewView myCrew, KickMenu kickMenu)
 {
     private bool kicking;
+    private TimedTask? naming;
 
     /// <summary>A clan record was accepted.</summary>
     public event Action? FoundInCrew;
@@ -26,20 +27,31 @@ public sealed class CrewClient(
             return;
         }
 
-        if (!counters.TakeCheck())
-            return;
+        if (counters.TakeCheck())
+            AskCheck();
+    }
 
-        Ask(Requests.CrewCheck(), reply =>
+    private void AskCheck() => Ask(Requests.CrewCheck(), reply =>
+    {
+        if (reply != "-1")
         {
-            if (reply != "-1")
-            {
-                Enter(reply, errorCode: reply switch { "0" => "A1", "00" => "A2", "-2" => "A3", _ => "1" });
-                return;
-            }
+            Enter(reply, errorCode: reply switch { "0" => "A1", "00" => "A2", "-2" => "A3", _ => "1" });
+            if (!membership.YourCrew.IsBlank && !name.IsTold && naming is not { IsDone: false })
+                naming = tasks.Start(TellName());
+            return;
+        }
 
-            membership.End();
-            CrewUnfilled();
-        });
+        membership.End();
+        CrewUnfilled();
+    });
+
+    // The roster shows as it was until the server has the new name, then once more with it.
+    private IEnumerator<Wait> TellName()
+    {
+        var telling = tasks.Start(name.Tell(membership.YourCrew, membership.SelfIndex));
+        yield return Wait.For(telling);
+        if (name.IsTold)
+            AskCheck();
     }
 
     public void CrewUnfilled() => Ask(Requests.CrewUnfilled(), reply =>
@@ -67,7 +79,9 @@ public sealed class CrewClient(
         }
     });
 
-    public void JoinCrew(int Index) =>
+    public void JoinCrew(int Index)
+    {
+        name.Sending();
         Ask(Requests.CrewJoin(server.PlayerName, server.CivName, joinList.ListedCrews[Index].ID, joinList.SearchCode), reply =>
         {
             if (reply != "-2")
@@ -79,10 +93,12 @@ public sealed class CrewClient(
             herald.Popups.Popup("This clan is full");
             views.ShowOutMenu();
         });
+    }
 
     public void CrewCreate(Crew crew)
     {
         membership.NeedToSubtractCost = true;
+        name.Sending();
         Ask(Requests.CrewCreate(server.PlayerName, server.CivName, crew.Name, crew.Tag, crew.Icon, crew.Motto, crew.IsPrivate),
             reply => Enter(reply, errorCode: "5"));
     }
@@ -115,12 +131,22 @@ public sealed class CrewClient(
         }));
     }
 
-    public void CrewMottoSubmit(string motto)
-    {
-        server.Tell(Requests.CrewMotto(membership.CrewID, motto));
-        membership.SetMotto(motto);
-        myCrew.MyCrewShowMotto();
-    }
+    /// <summary>The motto shows once the server has stored it. Otherwise the player is told, and <paramref name="done"/> hears false.</summary>
+    public void CrewMottoSubmit(string motto, Action<bool> done) =>
+        tasks.Start(server.Ask(Requests.CrewMotto(membership.CrewID, motto), reply =>
+        {
+            bool saved = reply == "1";
+            if (saved)
+            {
+                membership.SetMotto(motto);
+                myCrew.MyCrewShowMotto();
+            }
+            else
+            {
+                herald.Popups.Popup(herald.L("MottoNotSaved"));
+            }
+            done(saved);
+        }));
 
     /// <summary>Shows only the wheel until the reply is in.</summary>
     private void Ask(ScriptRequest request, Action<string> replied)

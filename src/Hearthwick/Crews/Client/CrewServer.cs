@@ -26,8 +26,7 @@ public sealed class CrewServer(ServerCalls calls, Saver saver, User user, Realm 
         saver.Save();
     }
 
-    /// <summary>Sends a request whose reply is of no interest.</summary>
-    public void Tell(ScriptRequest request) => calls.Send(request);
+    public WebRequest Send(ScriptRequest request) => calls.Send(request);
 
     /// <summary>Sends a request and hands on the reply's text, or null when none came.</summary>
     public IEnumerator<Wait> Ask(ScriptRequest request, Action<string?> replied)

@@ -5,7 +5,7 @@ using Hearthwick.Services;
 namespace Hearthwick.Crews;
 
 /// <summary>The player's place in a clan, in memory and in the store, and what founding one costs.</summary>
-public sealed class Membership(Realm realm, Saver saver, Scores scores, CrewCounters counters)
+public sealed class Membership(Realm realm, Saver saver, Scores scores, CrewCounters counters, CrewName name)
 {
     public const int CrewPietyRequirement = 90;
 
@@ -14,6 +14,9 @@ public sealed class Membership(Realm realm, Saver saver, Scores scores, CrewCoun
 
     /// <summary>Blank outside a clan, and until the server has been asked.</summary>
     public Crew YourCrew { get; private set; } = new();
+
+    /// <summary>The player's row in the members of <see cref="YourCrew"/>, or -1.</summary>
+    public int SelfIndex { get; private set; } = -1;
 
     public int CrewID => saver.GetInt(CrewKeys.CrewID);
 
@@ -31,6 +34,7 @@ public sealed class Membership(Realm realm, Saver saver, Scores scores, CrewCoun
             return false;
 
         YourCrew = crew;
+        SelfIndex = name.FindSelf(crew.Members, record.Skulls, record.Trophies);
         counters.ConquestSecondsRemaining = record.ConquestSecondsRemaining;
         saver.Set(CrewKeys.Skulls, record.Skulls);
         saver.Set(CrewKeys.Trophies, record.Trophies);
@@ -63,6 +67,8 @@ public sealed class Membership(Realm realm, Saver saver, Scores scores, CrewCoun
     public void End()
     {
         YourCrew = new Crew();
+        SelfIndex = -1;
+        name.Forget();
         saver.Set(CrewKeys.LastTowerGoal, 0);
         SaveYourCrew();
         Ended?.Invoke();

@@ -13,6 +13,7 @@ public sealed class CrewActions
     private readonly Node CrewMottoMenu;
     private readonly TextField CrewMottoSubmitBox;
     private readonly Label CrewInviteCodeValue;
+    private bool savingMotto;
 
     public CrewActions(Node pane, Membership membership, CrewClient client, CrewInvites invites, Herald herald)
     {
@@ -29,7 +30,8 @@ public sealed class CrewActions
         CrewMottoSubmitBox.Submitted += _ => SubmitMotto();
 
         var inviteMenu = pane.Find("CrewInviteMenu");
-        pane.Find<Button>("MyCrewInviteButton").Clicked += () => inviteMenu.Active = true;
+        var share = inviteMenu.Find<Button>("Ways/Share");
+        pane.Find<Button>("MyCrewInviteButton").Clicked += () => (inviteMenu.Active, share.Interactable) = (true, invites.HasPage);
         inviteMenu.OnClose(() => inviteMenu.Active = false);
         foreach (var way in inviteMenu.Find("Ways").OfType<Button>())
             way.Clicked += () => invites.CrewInvite(way.Name);
@@ -51,17 +53,28 @@ public sealed class CrewActions
             client.CrewLeave();
     }
 
-    private void CrewShowMotto()
+    private void CrewShowMotto() => ShowMotto(membership.YourCrew.Motto);
+
+    private void ShowMotto(string motto)
     {
         CrewMottoMenu.Active = true;
-        CrewMottoSubmitBox.Text = membership.YourCrew.Motto;
+        CrewMottoSubmitBox.Text = motto;
         CrewMottoSubmitBox.Select();
     }
 
+    // A motto that didn't reach the server comes back in the box, as it was typed.
     private void SubmitMotto()
     {
-        HideMotto();
-        client.CrewMottoSubmit(CrewMottoSubmitBox.Text);
+        if (savingMotto)
+            return;
+        var motto = CrewMottoSubmitBox.Text;
+        (savingMotto, CrewMottoMenu.Active) = (true, false);
+        client.CrewMottoSubmit(motto, saved =>
+        {
+            savingMotto = false;
+            if (!saved)
+                ShowMotto(motto);
+        });
     }
 
     private void HideMotto() => CrewMottoMenu.Active = false;

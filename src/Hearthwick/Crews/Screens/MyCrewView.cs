@@ -2,12 +2,11 @@ using Hearthwick.Engine;
 using Hearthwick.Framework;
 using Hearthwick.Play;
 using Hearthwick.Protocol;
-using Hearthwick.Services;
 
 namespace Hearthwick.Crews;
 
 /// <summary>The player's own clan: its banner, its bonus and its members.</summary>
-public sealed class MyCrewView(Node pane, Sprite[] CrewIcons, Membership membership, User user, Herald herald, TaskRunner tasks)
+public sealed class MyCrewView(Node pane, Sprite[] CrewIcons, Membership membership, Herald herald, TaskRunner tasks)
 {
     public const int CrewMembersLimit = Limits.CrewMembers;
 
@@ -47,7 +46,7 @@ public sealed class MyCrewView(Node pane, Sprite[] CrewIcons, Membership members
         foreach (var (index, row) in MyCrewMemberRows.Index())
         {
             if (crew.Members.ElementAtOrDefault(index) is { } member)
-                row.Show(index + 1, member, member.Name == crew.AdminName ? LordMark : "", member.Name == user.PlayerName);
+                row.Show(index + 1, member, member.Name == crew.AdminName ? LordMark : "", index == membership.SelfIndex);
             else
                 row.ShowVacant(index + 1);
         }

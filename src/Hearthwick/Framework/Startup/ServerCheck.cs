@@ -11,7 +11,8 @@ public sealed class ServerCheck
     private readonly Remotes remotes;
     private readonly TaskRunner tasks;
 
-    public ServerCheck(Node popup, Remotes remotes, Loc loc, TaskRunner tasks, bool allowOfflinePlay)
+    /// <param name="trouble">What the popup says when the server can't be used.</param>
+    public ServerCheck(Node popup, Remotes remotes, Loc loc, string trouble, TaskRunner tasks, bool allowOfflinePlay)
     {
         (PopupMenu, this.remotes, this.tasks) = (popup, remotes, tasks);
         (popup as Button)?.Interactable = false;
@@ -22,7 +23,7 @@ public sealed class ServerCheck
         popup.Find<Button>("PopupButtons/PopupTwo2").Clicked += ChooseReCheckConnection;
         popup.Find<Label>("PopupButton1Text").Text = loc.L("PlayOffline").InCapitals();
         popup.Find<Label>("PopupButton2Text").Text = loc.L("TRY AGAIN").InCapitals();
-        popup.Find<Label>("PopupText").Text = loc.L("Server Error");
+        popup.Find<Label>("PopupText").Text = trouble;
     }
 
     public IEnumerator<Wait> WaitForServer()

@@ -79,7 +79,8 @@ public sealed class Splash(Foundation app, SplashSetup setup, IConsentService co
             return Wait.Frame;
         }
 
-        return Wait.For(Tasks.Start(new ServerCheck(popup, app.Remotes, app.Loc, Tasks, setup.AllowOfflinePlay).WaitForServer()));
+        var check = new ServerCheck(popup, app.Remotes, app.Loc, app.ServerTrouble(), Tasks, setup.AllowOfflinePlay);
+        return Wait.For(Tasks.Start(check.WaitForServer()));
     }
 
     private IEnumerator<Wait> WaitForAds()

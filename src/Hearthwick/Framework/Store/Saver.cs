@@ -28,17 +28,34 @@ public sealed class Saver(string folder, IStoreFiles files, ILogger log)
 
     public string GetPath() => folder;
 
+    /// <summary>What opening the store found wrong; null when the main file read, or when there was no store yet.</summary>
+    public StoreDamage? Damage { get; private set; }
+
+    /// <summary>Why saving fails at the moment; null while it works.</summary>
+    public StoreFault? SaveFault => writer.Fault;
+
     /// <summary>Reads the main file, falling back on the backup and then on an empty table.</summary>
     public void Open(bool OpenBackup = false)
     {
         triedToOpen = true;
         writer.Flush();
-        var entries = Read(PathOf(OpenBackup), out var complete);
-        myData = entries ?? [];
-        if (entries is null && !OpenBackup)
-            Open(OpenBackup: true);
-        else if (complete)
-            saverState = State.Saved;
+        if (OpenBackup)
+        {
+            OpenFile(backup: true, out _);
+            return;
+        }
+
+        if (OpenFile(backup: false, out var mainKeptAs))
+        {
+            Damage = null;
+            return;
+        }
+
+        var fromBackup = OpenFile(backup: true, out var backupKeptAs);
+        string[] keptAs = [.. new[] { mainKeptAs, backupKeptAs }.OfType<string>()];
+        // Neither file at all is a first launch, or an open again after the unreadable ones were moved away.
+        if (fromBackup || keptAs.Length > 0)
+            Damage = new StoreDamage(fromBackup, keptAs);
     }
 
     public void VerifySaver()
@@ -147,9 +164,20 @@ public sealed class Saver(string folder, IStoreFiles files, ILogger log)
 
     private string PathOf(bool backup) => Path.Combine(folder, backup ? backupFileName : fileName);
 
-    private Dictionary<string, string>? Read(string path, out bool complete)
+    /// <summary>True when the file verified. <paramref name="keptAs"/>: where a file that could not be read will be kept.</summary>
+    private bool OpenFile(bool backup, out string? keptAs)
     {
-        complete = false;
+        var entries = Read(PathOf(backup), out var complete, out keptAs);
+        myData = entries ?? [];
+        // A backup read to its end ends the search even when it fails its check, with an empty table.
+        if (entries is not null || (backup && complete))
+            saverState = State.Saved;
+        return entries is not null;
+    }
+
+    private Dictionary<string, string>? Read(string path, out bool complete, out string? keptAs)
+    {
+        (complete, keptAs) = (false, null);
         if (!files.Exists(path))
             return null;
 
@@ -164,8 +192,9 @@ public sealed class Saver(string folder, IStoreFiles files, ILogger log)
             reason = failure.Message;
         }
 
-        if (writer.Preserve(path))
-            log.LogWarning("Couldn't read {Path}: {Reason}", path, reason);
+        keptAs = writer.Preserve(path, out var isNew);
+        if (isNew)
+            log.LogWarning("Couldn't read {Path}: {Reason}. It is kept as {Aside}", path, reason, keptAs);
         return null;
     }
 

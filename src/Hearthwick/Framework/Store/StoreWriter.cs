@@ -10,15 +10,42 @@ namespace Hearthwick.Framework;
 internal sealed class StoreWriter(IStoreFiles files, ILogger log)
 {
     private readonly ConcurrentDictionary<string, string> waiting = new();
-    private readonly ConcurrentDictionary<string, bool> unreadable = new();
+    private readonly ConcurrentDictionary<string, string> unreadable = new();
     private readonly Lock disk = new();
     private int draining;
-    private volatile bool lastWriteFailed;
+    private volatile StoreFault? fault;
 
-    public bool LastWriteFailed => lastWriteFailed;
+    public bool LastWriteFailed => fault is not null;
 
-    /// <summary>Has the file set aside before it is first replaced. False when that was asked for already.</summary>
-    public bool Preserve(string path) => unreadable.TryAdd(path, true);
+    /// <summary>Why the last write failed; null once one has succeeded.</summary>
+    public StoreFault? Fault => fault;
+
+    /// <summary>
+    /// Moves an unreadable file out of the way, so that it is kept whatever is written later, and returns where it lies.
+    /// Where it can't be moved now, that happens before the file is first replaced. <paramref name="isNew"/>: this file was
+    /// not preserved already.
+    /// </summary>
+    public string Preserve(string path, out bool isNew)
+    {
+        lock (disk)
+        {
+            isNew = !unreadable.TryGetValue(path, out var waiting);
+            if (waiting is not null)
+                return waiting;
+
+            var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable{n}").First(name => !files.Exists(name));
+            try
+            {
+                files.Move(path, aside);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                unreadable[path] = aside;
+            }
+
+            return aside;
+        }
+    }
 
     public void Enqueue(string path, string text)
     {
@@ -50,21 +77,20 @@ internal sealed class StoreWriter(IStoreFiles files, ILogger log)
             if (unreadable.ContainsKey(path))
                 SetAside(path);
             files.Move(draft, path);
-            lastWriteFailed = false;
+            fault = null;
         }
         catch (Exception failure)
         {
             // Whatever it is: on this thread an escaping exception would end the process.
-            lastWriteFailed = true;
+            fault = StoreFault.Of(failure);
             log.LogError("Couldn't save {Path}: {Reason}", path, failure.Message);
         }
     }
 
     private void SetAside(string path)
     {
-        if (files.Exists(path))
+        if (files.Exists(path) && unreadable.TryGetValue(path, out var aside))
         {
-            var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable{n}").First(name => !files.Exists(name));
             files.Move(path, aside);
             log.LogWarning("Kept the unreadable {Path} as {Aside}", path, aside);
         }

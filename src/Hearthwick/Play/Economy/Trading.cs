@@ -65,8 +65,9 @@ public sealed class Trading(
 
         realm.Trades++;
         scores.Score("totalTrades");
+        var arriving = trader.Arriving;
         requested.owned -= trader.requestedamount;
-        offered.owned += trader.offeredamount;
+        offered.owned += arriving;
         resources.UpdateResourceTotals();
         if (herald.IsEnglish)
             herald.TickerLog($"Traded {trader.requestedamount} {requested.getQtyName(trader.requestedamount)}");
@@ -85,19 +86,20 @@ public sealed class Trading(
 
     public void buy(string materialId)
     {
-        if (!CanBuy(realm, materialId))
+        if (!CanBuy(realm, materialId, TradeResourceAmountToBuy))
             return;
 
         realm.civData["gold"].owned--;
-        realm.civData[materialId].owned += TradeResourceAmountToBuy;
+        realm.civData[materialId].owned += Storage.Arriving(realm.civData[materialId], TradeResourceAmountToBuy);
         resources.UpdateResourceTotals();
     }
 
     /// <summary>
-    /// A bulk buy needs a gold piece and room in storage: the cap would throw away what a full store is sold.
+    /// A bulk buy needs a gold piece and room in storage: the cap would throw away what a full store is sold. Where only
+    /// part fits, that part is sold, and the button says so.
     /// </summary>
-    public static bool CanBuy(Realm realm, string materialId) =>
-        realm.civData["gold"].owned >= 1 && realm.civData[materialId] is var material && material.owned < material.limit();
+    public static bool CanBuy(Realm realm, string materialId, int amount) =>
+        realm.civData["gold"].owned >= 1 && Storage.Arriving(realm.civData[materialId], amount) > 0;
 
     private void DrawDelay() => saver.Set(DelayKey, rng.Range(120, 1000));
 

@@ -22,6 +22,7 @@ public sealed class Startup(
         LocalizeCivSizes();
         SelectFirstTabs();
         backdrop.PlaceLayers(firstLaunch);
+        war.OfferUntakenPlunder();
         war.ScheduleAsyncSessionRaid();
         health.HealDogs();
     }

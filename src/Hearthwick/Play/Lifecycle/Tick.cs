@@ -5,7 +5,7 @@ namespace Hearthwick.Play;
 /// <summary>The game's heartbeat: everything that happens once a second, in order.</summary>
 public sealed class Tick(
     Simulation simulation, TickDisplay display, TickCounters counters, Standings standings, ServerOrders orders,
-    SavedGame savedGame, Music music, IWar war, ICrews crews)
+    SavedGame savedGame, SaveWatch saveWatch, Music music, IWar war, ICrews crews)
 {
     private const int TicksBetweenSaves = 2;
 
@@ -31,6 +31,7 @@ public sealed class Tick(
         standings.ReportPopulation();
         if (counters.SaveCounter >= TicksBetweenSaves)
             savedGame.SaveGame();
+        saveWatch.Check();
         standings.ReportPrestiges();
 
         music.KeepPlaying();

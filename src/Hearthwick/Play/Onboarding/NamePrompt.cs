@@ -1,10 +1,14 @@
 using Hearthwick.Engine;
 using Hearthwick.Framework;
+using Hearthwick.Protocol;
 
 namespace Hearthwick.Play;
 
-/// <summary>A choice popup with a text field, which repeats the name back while it is typed.</summary>
-public sealed class NamePrompt(Stage stage, Popups popups, INameEntry entry) : Component(stage)
+/// <summary>
+/// A choice popup with a text field, which repeats the name back while it is typed. A name that the server would refuse,
+/// because it shows nothing, can't be confirmed, and the popup says why.
+/// </summary>
+public sealed class NamePrompt(Stage stage, Popups popups, INameEntry entry, Loc loc) : Component(stage)
 {
     private const int ShortestName = 3;
     private const int LongestName = 12;
@@ -15,6 +19,8 @@ public sealed class NamePrompt(Stage stage, Popups popups, INameEntry entry) : C
     public bool EnteringPopupName { get; private set; }
 
     public string Text => entry.Text;
+
+    public bool IsAcceptable => Text.Length >= ShortestName && Names.IsShowable(Text);
 
     /// <param name="opening">What the popup says before the name.</param>
     /// <param name="text">What the field starts from, or null to keep the name entered last.</param>
@@ -39,7 +45,13 @@ public sealed class NamePrompt(Stage stage, Popups popups, INameEntry entry) : C
             Preview();
     }
 
-    private void Preview() => entry.Preview(lead + (Text.Length > 0 ? Text : "...?"), canConfirm: Text.Length >= ShortestName);
+    private void Preview()
+    {
+        bool invisible = Text.Length > 0 && !Names.IsShowable(Text);
+        entry.Preview(
+            lead + (Text.Length > 0 && !invisible ? Text : "...?") + (invisible ? "\n" + loc.L("NameShowsNothing") : ""),
+            canConfirm: IsAcceptable);
+    }
 
     private void Interrupt()
     {

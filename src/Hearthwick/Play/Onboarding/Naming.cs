@@ -5,6 +5,9 @@ namespace Hearthwick.Play;
 /// <summary>The dialogs in which ruler and civilisation get their names, during the tutorial and later on request.</summary>
 public sealed class Naming(Realm realm, User user, NamePrompt prompt, Goals goals, Herald herald, IBanner banner)
 {
+    /// <summary>The ruler or the land has a new name.</summary>
+    public event Action? Renamed;
+
     /// <summary>Greets a new player. The banner's title stays hidden until the civilisation is named too.</summary>
     public void Welcome()
     {
@@ -66,14 +69,20 @@ public sealed class Naming(Realm realm, User user, NamePrompt prompt, Goals goal
 
     private void ConfirmCivRename(bool Which)
     {
-        if (Which)
+        if (Which && prompt.IsAcceptable)
+        {
             realm.CivName = prompt.Text;
+            Renamed?.Invoke();
+        }
     }
 
     private void NameRuler(bool confirmed)
     {
-        if (confirmed)
+        if (confirmed && prompt.IsAcceptable)
+        {
             user.PlayerName = prompt.Text;
+            Renamed?.Invoke();
+        }
     }
 
     private void NamingComplete()

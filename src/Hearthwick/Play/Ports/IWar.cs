@@ -9,6 +9,9 @@ public interface IWar
     void doRaid(string place, string attackerID, string defenderID);
     void ScheduleAsyncSessionRaid();
 
+    /// <summary>Offers the plunder of a raid that was won before the app last closed, once the realm is open.</summary>
+    void OfferUntakenPlunder();
+
     /// <summary>Starts this tick's check for a raid by others.</summary>
     void CheckAsyncRaid(bool OpeningCheck);
 

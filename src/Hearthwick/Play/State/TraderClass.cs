@@ -25,5 +25,11 @@ public sealed class TraderClass
     /// <summary>The paid deal is waiting for the purchase store's answer.</summary>
     public bool HoldTraderForIAP { get; set; }
 
-    public bool CanBePaid => TraderType == TraderDeal.GoldForMoney || requestedmaterial?.owned >= requestedamount;
+    /// <summary>What of the offer the realm's stores would keep.</summary>
+    public int Arriving => offeredmaterial is null ? 0 : Storage.Arriving(offeredmaterial, offeredamount);
+
+    public bool CanAffordPrice => TraderType == TraderDeal.GoldForMoney || requestedmaterial?.owned >= requestedamount;
+
+    /// <summary>A material deal needs the price and room for some of the goods: nothing is taken for goods thrown away.</summary>
+    public bool CanBePaid => CanAffordPrice && (TraderType == TraderDeal.GoldForMoney || Arriving > 0);
 }

@@ -7,7 +7,8 @@ namespace Hearthwick.Play;
 /// <summary>Reports a won raid to the server and pays its prize, whatever the server says.</summary>
 public sealed class Plunder(
     Realm realm, Invasion invasion, RaidScores scores, Costs costs, Mood mood, Goals goals, Herald herald, IRaidDisplay display,
-    IResourceDisplay resources, IRaidPanel raidPanel, ICrews crews, User user, ServerCalls server, Saver saver, TaskRunner tasks)
+    IResourceDisplay resources, IRaidPanel raidPanel, ICrews crews, User user, SavedGame savedGame, ServerCalls server,
+    Saver saver, TaskRunner tasks)
 {
     private const int ClanHallGoal = 21;
 
@@ -26,7 +27,15 @@ public sealed class Plunder(
     private IEnumerator<Wait> plunder()
     {
         display.TakePlunder();
-        scores.Award();
+        // Paid before the report, with the mark that it was taken, so that the window may close at any moment and the
+        // prize is paid once.
+        using (saver.Batch())
+        {
+            scores.Award();
+            Pay();
+            savedGame.SaveGame();
+        }
+
         crews.ExpireCrewCheck();
 
         var (skulls, trophies) = (scores.SkullsFromRaid, scores.TrophiesFromRaid);
@@ -46,7 +55,8 @@ public sealed class Plunder(
 
         var skullsLine = skulls == 0 && herald.IsEnglish ? "NO CLAN" : "+" + Invariant.Text(skulls);
         display.ShowPlunder(trophies, skullsLine, ConvertStringToPlunderAmount);
-        Pay();
+        invasion.resetRaiding();
+        raidPanel.UpdateRaidMenu();
     }
 
     /// <summary>The token that a refused report brought, or null when the report wasn't refused.</summary>
@@ -80,10 +90,12 @@ public sealed class Plunder(
         if (raiding.last == realm.RaidTargetMax && realm.RaidTargetMax < realm.civData.civSizes.Count - 1)
             realm.RaidTargetMax++;
         mood.mood((raiding.last + 1) / 100f);
+        // What the stores could not keep is neither paid nor shown.
+        raiding.plunderLoot =
+            [.. raiding.plunderLoot.Select(line => line with { Amount = Storage.Arriving(realm.civData[line.id], line.Amount) })];
         costs.payFor(raiding.plunderLoot, -1);
+        invasion.ForgetUntakenPlunder();
         goals.AdvanceGoal(ClanHallGoal);
-        invasion.resetRaiding();
         resources.UpdateResourceTotals();
-        raidPanel.UpdateRaidMenu();
     }
 }

@@ -4,8 +4,11 @@ using Hearthwick.Engine;
 namespace Hearthwick.Play;
 
 /// <summary>Mobs and raids, as the tick and the content's hooks see them.</summary>
-public sealed class War(Mobs mobs, Mischief mischief, Battle battle, RaidsByOthers raiders, TaskRunner tasks) : IWar
+public sealed class War(
+    Mobs mobs, Mischief mischief, Battle battle, RaidsByOthers raiders, Invasion invasion, TaskRunner tasks) : IWar
 {
+    public void OfferUntakenPlunder() => invasion.OfferUntakenPlunder();
+
     public void doMobs() => mobs.doMobs();
 
     public void doRaid(string place, string attackerID, string defenderID) => battle.doRaid(place, attackerID, defenderID);

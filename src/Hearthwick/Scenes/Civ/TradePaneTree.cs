@@ -46,8 +46,14 @@ public static class TradePaneTree
                 new Label("TradeResourceBuyCost", Theme.Value.At(28), "-1"),
                 Icon("Gold", resources.Sprite("resource/gold"), 40),
             }.Fill(new Insets(16, 36, 16, 6))),
-        .. Hud.Basics.Select(id =>
-            IconButton("TradeBuy" + PaneNames.Capitalised(id), resources.Sprite($"resource/{id}"), Theme.Confirm)
-                .Sized(width: RowTemplates.ButtonWidth)),
+        .. Hud.Basics.Select(id => BulkButton(resources, id)),
     ]).Hidden();
+
+    // What arrives shows beneath the picture only when the store has room for part of the amount.
+    private static Button BulkButton(Resources resources, string id)
+    {
+        var button = IconButton(BulkNames.Button(id), resources.Sprite($"resource/{id}"), Theme.Confirm);
+        button.Add(new Label(BulkNames.Arriving(id), Theme.SmallButtonText).AlongBottom(28, y: 13).Hidden());
+        return button.Sized(width: RowTemplates.ButtonWidth);
+    }
 }

@@ -16,21 +16,22 @@ internal sealed class CrewComposition(Node ui, Foundation app, Menus menus, Menu
     {
         var (pane, tasks) = (ui.Find("CrewHost"), menus.Tasks);
         var counters = new CrewCounters();
-        var membership = new Membership(realm, app.Saver, services.Scores, counters);
+        var name = new CrewName(server, app.Saver);
+        var membership = new Membership(realm, app.Saver, services.Scores, counters, name);
 
         var views = new CrewViews(pane);
         var joinList = new JoinList(pane, CrewIcons, views, app.Loc, tasks);
         var createForm = new CreateForm(pane, CrewIcons, membership);
-        var myCrew = new MyCrewView(pane, CrewIcons, membership, services.User, herald, tasks);
+        var myCrew = new MyCrewView(pane, CrewIcons, membership, herald, tasks);
         var kickMenu = new KickMenu(pane);
         var boards = new BoardsView(pane, CrewIcons, membership, counters);
         var chatView = new ChatView(pane);
 
         var errors = new CrewErrors(views, membership, counters, herald);
-        var client = new CrewClient(server, membership, counters, errors, herald, tasks, views, joinList, myCrew, kickMenu);
+        var client = new CrewClient(server, membership, name, counters, errors, herald, tasks, views, joinList, myCrew, kickMenu);
         var rankings = new CrewRankings(server, counters, errors, tasks, views, boards);
         var chat = new CrewChat(server, membership, counters, app.Tunes, herald, app.Log, tasks, views, chatView);
-        var invites = new CrewInvites(app.Saver, app.App, services.Sharing, services.StoreLinks);
+        var invites = new CrewInvites(app.Saver, app.App, app.Loc, services.Sharing, services.StoreLinks);
 
         var tabs = new CrewTabs(pane, views, createForm, rankings, chat);
         var actions = new CrewActions(pane, membership, client, invites, herald);

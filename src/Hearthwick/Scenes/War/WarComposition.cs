@@ -15,12 +15,13 @@ public sealed class WarComposition(
 
     public War Build(
         Backdrop backdrop, TickCounters counters, Costs costs, Goals goals, Tutorials tutorials, Mood mood, Health health,
-        ICrews crews)
+        ICrews crews, SavedGame savedGame)
     {
         var banner = new RaidBanner(ui, realm.civData, displays.Titles, app.Stage.Resources);
         var display = new RaidDisplay(ui, backdrop, banner, rng, menus.Tasks);
         var combat = new Combat(realm, rng);
-        var invasion = new Invasion(realm, display, refreshes.RaidPanel, refreshes.Rows, app.Tunes, app.Saver, rng);
+        var invasion = new Invasion(
+            realm, display, refreshes.RaidPanel, refreshes.Rows, app.Tunes, app.Saver, rng, app.Log);
         var losses = new RaidLosses(realm, herald, app.Tunes, rng);
 
         Bind(
@@ -28,7 +29,7 @@ public sealed class WarComposition(
             new Matchmaking(realm, invasion, herald, menus.Loading, app.Server, app.Stage, menus.Tasks),
             new Plunder(
                 realm, invasion, new RaidScores(realm, herald, app.Saver, rng), costs, mood, goals, herald, display,
-                refreshes.Resources, refreshes.RaidPanel, crews, services.User, app.Server, app.Saver, menus.Tasks),
+                refreshes.Resources, refreshes.RaidPanel, crews, services.User, savedGame, app.Server, app.Saver, menus.Tasks),
             new Taming(realm.civData, herald, displays.Feedback, display, app.Saver, rng));
 
         return new War(
@@ -38,6 +39,7 @@ public sealed class WarComposition(
             new RaidsByOthers(
                 realm, counters, invasion, losses, tutorials, herald, displays.Badges, refreshes.RaidPanel, app.Server,
                 app.Remotes, app.Tunes, app.Saver, app.Stage),
+            invasion,
             menus.Tasks);
     }
 

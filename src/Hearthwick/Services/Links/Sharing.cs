@@ -15,8 +15,8 @@ public sealed class Sharing(LinkOpener links, StoreLinks storeLinks, LinkOptions
 
     public void SendEmail(string Subject, string Body, string PicPath, bool IncludeDownloadLinks)
     {
-        if (IncludeDownloadLinks)
-            Body += "\n\n" + storeLinks.GenerateAllLinks();
+        if (IncludeDownloadLinks && storeLinks.GenerateAllLinks() is { Length: > 0 } downloads)
+            Body += "\n\n" + downloads;
 
         if (PicPath.Length == 0)
             links.Open($"mailto:?subject={NEscapeURL(Subject)}&body={NEscapeURL(Body)}");

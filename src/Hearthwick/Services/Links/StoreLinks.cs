@@ -17,18 +17,27 @@ public sealed class StoreLinks(App app, Storefront storefront)
     public string StorePage(string packageId) =>
         storefront.IsAmazon ? GenerateAmazonLink(packageId) : GenerateGoogleLink(packageId);
 
-    /// <summary>Labelled download links, one a line. Amazon allows no links to other stores.</summary>
+    /// <summary>
+    /// Labelled download links, one a line, but for those to this machine, which nobody the text is sent to could open.
+    /// Amazon allows no links to other stores.
+    /// </summary>
     public string GenerateAllLinks()
     {
-        var amazon = $"\nAmazon: {Host(Options.AmazonWebStore)}/gp/mas/dl/android?p={app.BundleID}&tag={Options.AmazonTag}";
-        if (storefront.IsAmazon)
-            return amazon;
-
-        var windows = app.WindowsStoreBundleID.Length == 0
-            ? ""
-            : $"\nWindows Store: {Host(Options.WindowsStore)}/windows/app/{app.WindowsStoreBundleID}";
-        return $"iOS: {ApplePage(app.AppleID)}\nGoogle Play: {GenerateGoogleLink(app.BundleID)}{windows}{amazon}";
+        var amazon = ("Amazon", $"{Host(Options.AmazonWebStore)}/gp/mas/dl/android?p={app.BundleID}&tag={Options.AmazonTag}");
+        (string Store, string Link)[] links = storefront.IsAmazon ? [amazon] :
+        [
+            ("iOS", ApplePage(app.AppleID)),
+            ("Google Play", GenerateGoogleLink(app.BundleID)),
+            ("Windows Store", app.WindowsStoreBundleID.Length == 0
+                ? "" : $"{Host(Options.WindowsStore)}/windows/app/{app.WindowsStoreBundleID}"),
+            amazon,
+        ];
+        var lines = links.Where(link => link.Link.Length > 0 && !IsOnThisMachine(link.Link)).Select(link => $"\n{link.Store}: {link.Link}");
+        return storefront.IsAmazon ? string.Concat(lines) : string.Concat(lines).TrimStart('\n');
     }
+
+    /// <summary>Whether an address leads to the machine that the game runs on, as the built-in server's does.</summary>
+    public static bool IsOnThisMachine(string address) => Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.IsLoopback;
 
     private string ApplePage(string id) => $"{Host(Options.AppleStore)}/app/id{id}";
 

@@ -38,6 +38,37 @@ public sealed class OverlapTests
     }
 
     [Fact]
+    public void Tap_to_continue_lies_in_the_bubble_and_shows_only_where_a_tap_continues()
+    {
+        using var player = Player.FirstLaunch();
+        var (tab, bubble) = (player.Find<Node>("PopupContinueTab"), player.Find<Node>("PopupImage"));
+        Assert.StartsWith("Welcome, traveler!", player.PopupText, StringComparison.Ordinal);
+        player.Wait(3);
+        Assert.True(Colours().Count == 1, "A tab over a choice");
+
+        player.Answer(false);
+        player.Wait(3);
+        Assert.StartsWith("We are famished", player.PopupText, StringComparison.Ordinal);
+        Assert.True(Colours().Count > 1, "No tab under a hint");
+        var (inner, outer) = (player.OnScreen(tab), player.OnScreen(bubble));
+        Assert.True(inner.Min.Y > outer.Min.Y && inner.Max.Y < outer.Max.Y, $"The tab {inner} leaves the bubble {outer}");
+
+        // The colours where the tab is, read off the window.
+        HashSet<SKColor> Colours()
+        {
+            var (min, max) = player.OnScreen(tab.Parent!);
+            using var frame = player.Host.Capture();
+            var seen = new HashSet<SKColor>();
+            for (var y = frame.Height - (int)max.Y + 1; y < frame.Height - (int)min.Y - 1; y++)
+            {
+                for (var x = (int)min.X + 1; x < (int)max.X - 1; x++)
+                    seen.Add(frame.GetPixel(x, y));
+            }
+            return seen;
+        }
+    }
+
+    [Fact]
     public void The_opponent_s_banner_never_covers_the_war_pane_s_counters()
     {
         using var player = Warlord.Launch(soldiers: 200);

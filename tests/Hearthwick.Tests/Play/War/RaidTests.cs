@@ -37,6 +37,61 @@ public class RaidTests
         Assert.Equal(sounds, heard.Where(sounds.Contains));
     }
 
+    [Theory]
+    [InlineData("closed")]
+    [InlineData("crashed")]
+    [InlineData("crashed while reporting")]
+    public void AWonRaidsPlunderOutlastsTheWindowAndIsPaidOnce(string how)
+    {
+        using var player = Warlord.Launch(soldiers: 200);
+        var (land, metal) = (player["freeLand"].owned, player["metal"].owned);
+        player.StartRaid();
+        player.FightItOut();
+        var soldiers = player["soldier"].owned;
+        var prize = player.Raid.plunderLoot.Single(line => line.id == "metal").Amount;
+
+        if (how == "closed")
+            player.Restart();
+        else
+            player.Crash();
+        player.Tap("ConquestPaneButton");
+        if (how == "crashed while reporting")
+        {
+            player.WaitUntil(() => player.Find<Button>("PlunderButton").Interactable);
+            player.Tap("PlunderButton");
+            player.Crash();
+        }
+        else
+        {
+            player.TakePlunder();
+            Assert.Equal($"+{prize}", player.Text("Plunder_metalValue"));
+            player.Restart();
+        }
+
+        Assert.Equal((land + 19, metal + prize, soldiers), (player["freeLand"].owned, player["metal"].owned, player["soldier"].owned));
+        Assert.InRange(player.Saver.GetInt("Trophies"), 3, 4);
+        player.Tap("ConquestPaneButton");
+        Assert.False(player.Sees("PlunderButton"));
+        Assert.True(player.Find<Button>("RaidButton0").Active);
+    }
+
+    [Fact]
+    public void ThePlunderShowsAndPaysOnlyWhatTheStoresKeep()
+    {
+        using var player = Warlord.Launch(soldiers: 200);
+        player.StartRaid();
+        player.FightItOut();
+        var prize = player.Raid.plunderLoot.ToDictionary(line => line.id, line => line.Amount);
+        var (wood, stone) = (player["wood"].limit(), player["stone"].limit() - 1);
+        player.Own(("wood", wood), ("stone", stone));
+        player.TakePlunder();
+
+        Assert.Equal(("+0", prize["stone"] > 0 ? "+1" : "+0"), (player.Text("Plunder_woodValue"), player.Text("Plunder_stoneValue")));
+        Assert.Equal($"+{prize["food"]}", player.Text("Plunder_foodValue"));
+        player.Tick();
+        Assert.Equal((wood, stone + Math.Min(1, prize["stone"])), (player["wood"].owned, player["stone"].owned));
+    }
+
     [Fact]
     public void RaidingBelowOnesRankEarnsLessEachTime()
     {

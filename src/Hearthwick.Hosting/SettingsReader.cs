@@ -1,6 +1,7 @@
 using System.Globalization;
+using System.Text.Json;
 
-namespace Hearthwick.Server;
+namespace Hearthwick.Hosting;
 
 /// <summary>Reads the game's or the server's settings: arguments override variables, which override a JSON file.</summary>
 public static class SettingsReader
@@ -13,12 +14,13 @@ public static class SettingsReader
     {
         if (UnpairedArgument(args) is { } unpaired)
             return unpaired;
+        string? fullPath = null;
         try
         {
             var arguments = new ConfigurationBuilder().AddCommandLine(args).Build();
             string? path = arguments[FileSetting];
-            var file = new ConfigurationBuilder()
-                .AddJsonFile(Path.GetFullPath(path ?? defaultFile), optional: path is null).Build();
+            fullPath = Path.GetFullPath(path ?? defaultFile);
+            var file = new ConfigurationBuilder().AddJsonFile(fullPath, optional: path is null).Build();
             var variables = new ConfigurationBuilder().AddEnvironmentVariables(VariablePrefix).Build();
 
             // Variables aren't checked: game and server share the prefix.
@@ -26,29 +28,50 @@ public static class SettingsReader
             if (given.FirstOrDefault(key => !Same(key, FileSetting) && !records.Any(record => Has(record, key))) is { } unknown)
                 return $"There is no setting \"{unknown}\"; --help lists them.";
 
+            // Each source is checked by itself, so that a message names the setting as it was given.
+            var sources = new (IConfiguration Settings, Func<string, string> Named)[]
+            {
+                (file, key => key), (variables, key => VariablePrefix + key.Replace(":", "__")), (arguments, key => key),
+            };
             foreach (object record in records)
             {
                 var settings = new ConfigurationBuilder();
-                foreach (var source in new[] { file, variables, arguments })
-                    settings.AddInMemoryCollection(source.AsEnumerable().Where(pair => Has(record, pair.Key.Split(':')[0])));
-                var built = settings.Build();
-                if (built.AsEnumerable().Select(pair => Mistyped(record.GetType(), pair.Key, pair.Value)).FirstOrDefault(
-                    problem => problem is not null) is { } mistyped)
-                    return mistyped;
-                built.Bind(record, binder => binder.ErrorOnUnknownConfiguration = true);
+                foreach (var (source, named) in sources)
+                {
+                    var own = source.AsEnumerable().Where(pair => Has(record, pair.Key.Split(':')[0])).ToList();
+                    if (own.Select(pair => Mistyped(record.GetType(), pair.Key, named(pair.Key), pair.Value))
+                        .FirstOrDefault(problem => problem is not null) is { } mistyped)
+                        return mistyped;
+                    settings.AddInMemoryCollection(own);
+                }
+                settings.Build().Bind(record, binder => binder.ErrorOnUnknownConfiguration = true);
             }
             return null;
         }
         catch (Exception error) when (error is InvalidOperationException or InvalidDataException or IOException
             or FormatException or ArgumentException or UnauthorizedAccessException)
         {
-            string detail = error.InnerException is { } cause ? $" {cause.Message}" : "";
-            return (error.Message + detail).ReplaceLineEndings(" ");
+            return (Unparsed(error, fullPath) ?? error.Message + (error.InnerException is { } cause ? $" {cause.Message}" : ""))
+                .ReplaceLineEndings(" ");
         }
     }
 
+    // The library says only that a file could not be parsed; the reader beneath it knows where.
+    static string? Unparsed(Exception error, string? path)
+    {
+        for (var cause = error; cause is not null && path is not null; cause = cause.InnerException)
+        {
+            if (cause is JsonException { LineNumber: { } line, BytePositionInLine: { } column } json)
+            {
+                string what = json.Message.Split(" Path:", 2)[0].Split(" LineNumber:", 2)[0].TrimEnd('.', ' ');
+                return $"{path}, line {line + 1}, column {column + 1}: {what}.";
+            }
+        }
+        return null;
+    }
+
     // The binder's own complaint names .NET types; this one says what the setting takes.
-    static string? Mistyped(Type record, string key, string? value)
+    static string? Mistyped(Type record, string key, string given, string? value)
     {
         var type = value is null ? null : TypeAt(record, key.Split(':'));
         type = type is null ? null : Nullable.GetUnderlyingType(type) ?? type;
@@ -67,7 +90,7 @@ public static class SettingsReader
                 CultureInfo.InvariantCulture, out _) ? null : "a number",
             _ => null,
         };
-        return allowed is null ? null : $"{key}: \"{value}\" must be {allowed}.";
+        return allowed is null ? null : $"{given}: \"{value}\" must be {allowed}.";
     }
 
     // The property that a key like "Links:GoogleStore" or "Tunes:TuneX" sets; null for one that isn't there.
@@ -97,8 +120,11 @@ public static class SettingsReader
         {
             if (!args[i].StartsWith("--", StringComparison.Ordinal))
                 return $"Expected a setting like --Name value, not \"{args[i]}\".";
-            if (!args[i].Contains('=') && ++i == args.Length)
-                return $"{args[^1]} needs a value.";
+            // A value is never another setting: "--Consent --DataDir x" is a Consent left without one.
+            if (!args[i].Contains('=') && (i + 1 == args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal)))
+                return $"{args[i]} needs a value.";
+            if (!args[i].Contains('='))
+                i++;
         }
         return null;
     }
