@@ -92,7 +92,7 @@ public static class RealProcess
         await Task.Delay(Settling);
 
         var clock = Stopwatch.StartNew();
-        List<(TimeSpan At, TimeSpan Processor, long Resident)> samples = [Sample(game, clock)];
+        List<Sample> samples = [Take(game, clock)];
         while (clock.Elapsed < Touring)
         {
             foreach (var (act, seconds) in round)
@@ -100,7 +100,7 @@ public static class RealProcess
                 await act();
                 await Task.Delay(TimeSpan.FromSeconds(seconds));
             }
-            samples.Add(Sample(game, clock));
+            samples.Add(Take(game, clock));
         }
         var resident = samples.Select(sample => sample.Resident).ToArray();
         var half = resident.Skip(resident.Length / 2).ToArray();
@@ -108,13 +108,14 @@ public static class RealProcess
             + $"{resident[0]} MB resident before, {resident[^1]} MB after, {half.Min()} to {half.Max()} MB over the second half, "
             + $"{100.0 * (half.Max() - half.Min()) / half.Min():F1} % apart");
         var tenMinutes = TimeSpan.FromMinutes(Math.Min(10, clock.Elapsed.TotalMinutes / 3));
-        Console.WriteLine($"  a core: {Share(samples, TimeSpan.Zero, tenMinutes):P1} in the first {tenMinutes.TotalMinutes:F0} min, "
-            + $"{Share(samples, clock.Elapsed - tenMinutes, clock.Elapsed):P1} in the last");
+        var (first, last) = (Between(samples, TimeSpan.Zero, tenMinutes), Between(samples, clock.Elapsed - tenMinutes, clock.Elapsed));
+        Console.WriteLine($"  a core: {first.Share:P1} in the first {tenMinutes.TotalMinutes:F0} min, {last.Share:P1} in the last; "
+            + $"the sound thread's, whose work stays the same, {first.Sound:P2} and {last.Sound:P2}");
         var shown = samples.Where((_, i) => i % Math.Max(1, samples.Count / 12) == 0).ToArray();
         for (var i = 1; i < shown.Length; i++)
         {
             Console.WriteLine($"  {shown[i].At.TotalMinutes,5:F1} min: {shown[i].Resident} MB, "
-                + $"{Share(samples, shown[i - 1].At, shown[i].At):P1} of a core since {shown[i - 1].At.TotalMinutes:F1} min");
+                + $"{Between(samples, shown[i - 1].At, shown[i].At).Share:P1} of a core since {shown[i - 1].At.TotalMinutes:F1} min");
         }
     }
 
@@ -161,18 +162,40 @@ public static class RealProcess
         return [.. round];
     }
 
-    private static (TimeSpan, TimeSpan, long) Sample(RealGame game, Stopwatch clock)
+    /// <summary>
+    /// The processor time of the whole process and of its sound thread, which decodes and mixes the same music whatever the
+    /// realm does: when the machine grows slower, under other work or at a lower clock, both grow alike.
+    /// </summary>
+    private sealed record Sample(TimeSpan At, TimeSpan Processor, TimeSpan Sound, long Resident);
+
+    private static Sample Take(RealGame game, Stopwatch clock)
     {
         game.Process.Refresh();
-        return (clock.Elapsed, game.Process.TotalProcessorTime, game.Process.WorkingSet64 >> 20);
+        return new Sample(clock.Elapsed, game.Process.TotalProcessorTime, SoundThreadTime(game.Process.Id),
+            game.Process.WorkingSet64 >> 20);
     }
 
-    /// <summary>The share of a core between the rounds that end nearest those times.</summary>
-    private static double Share(List<(TimeSpan At, TimeSpan Processor, long)> samples, TimeSpan from, TimeSpan to)
+    /// <summary>The shares of a core between the rounds that end nearest those times.</summary>
+    private static (double Share, double Sound) Between(List<Sample> samples, TimeSpan from, TimeSpan to)
     {
-        var first = samples.MinBy(sample => (sample.At - from).Duration());
-        var last = samples.MinBy(sample => (sample.At - to).Duration());
-        return last.At > first.At ? (last.Processor - first.Processor) / (last.At - first.At) : 0;
+        var first = samples.MinBy(sample => (sample.At - from).Duration())!;
+        var last = samples.MinBy(sample => (sample.At - to).Duration())!;
+        var span = last.At - first.At;
+        return span > TimeSpan.Zero ? ((last.Processor - first.Processor) / span, (last.Sound - first.Sound) / span) : (0, 0);
+    }
+
+    // SDL names the thread that pulls the sound; Linux counts its time in ticks of a hundredth of a second.
+    private static TimeSpan SoundThreadTime(int process)
+    {
+        foreach (var thread in Directory.EnumerateDirectories($"/proc/{process}/task"))
+        {
+            if (!File.ReadAllText(Path.Combine(thread, "comm")).StartsWith("SDLAudio", StringComparison.Ordinal))
+                continue;
+            var fields = File.ReadAllText(Path.Combine(thread, "stat")).Split(") ")[^1].Split(' ');
+            var ticks = long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+            return TimeSpan.FromSeconds(ticks / 100.0);
+        }
+        return TimeSpan.Zero;
     }
 
     private static double Median(IEnumerable<double> values) => values.Order().ElementAt(Launches / 2);
@@ -190,10 +213,11 @@ public static class RealProcess
     private static async Task Watch(string state, RealGame game, SaveFolder folder)
     {
         await Task.Delay(TimeSpan.FromSeconds(3));
-        var (cpu, wood) = (game.Process.TotalProcessorTime, folder.Owned("wood"));
+        var (cpu, sound, wood) = (game.Process.TotalProcessorTime, SoundThreadTime(game.Process.Id), folder.Owned("wood"));
         await Task.Delay(Watched);
         game.Process.Refresh();
-        Console.WriteLine($"{state}: {(game.Process.TotalProcessorTime - cpu) / Watched:P1} of a core, "
+        Console.WriteLine($"{state}: {(game.Process.TotalProcessorTime - cpu) / Watched:P1} of a core "
+            + $"(the sound thread {(SoundThreadTime(game.Process.Id) - sound) / Watched:P1}), "
             + $"{(folder.Owned("wood") - wood) / SaveFolder.WoodASecond:F0} ticks saved in {Watched.TotalSeconds} s, "
             + $"{game.Process.WorkingSet64 >> 20} MB resident");
     }
