@@ -12,6 +12,8 @@ Dictionary<string, Action> sections = new()
     ["played"] = PlayedFrames.Print,
     ["tick"] = () => BenchmarkRunner.Run<TickBenchmarks>(config),
     ["process"] = () => RealProcess.Print().GetAwaiter().GetResult(),
+    // The process's tour alone, for a long one.
+    ["tour"] = () => RealProcess.Tour().GetAwaiter().GetResult(),
     // By itself, so that it has the garbage collector of a real server.
     ["server"] = () =>
         Process.Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "Hearthwick.ServerLoad.dll")]).WaitForExit(),

@@ -24,7 +24,7 @@ sealed class FrameLoop(Stage stage, SdlWindow window, Summons summons, TimeProvi
             for (var i = 0; i < updates; i++) stage.Step();
 
             var visible = window.IsVisible;
-            if (updates > 0 && visible) Draw();
+            if (visible && (updates > 0 || window.IsStale)) Draw();
 
             if (visible && events.IsAttended) SdlEvents.Sleep(pacer.Until(1));
             else SdlEvents.SleepUntilEvent(pacer.Until(visible ? UpdatesPerTurnUnattended : UpdatesPerTurnMinimised));

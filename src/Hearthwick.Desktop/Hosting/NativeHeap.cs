@@ -6,7 +6,7 @@ namespace Hearthwick.Desktop;
 /// The C library's allocator on Linux, from which Skia, SDL, SQLite and the runtime take their memory. Left to itself, glibc
 /// keeps a pool for every few threads, and once a large block such as a picture's pixels has been freed it keeps blocks up to
 /// that size in the pools and twice that free at their ends; and it holds on to what is freed. This keeps the pools to two,
-/// holds both sizes at glibc's first 128 KB, and hands the free pages of the pools back once a minute. Elsewhere it does
+/// holds both sizes at glibc's first 128 KB, and hands the free pages of the pools back every ten seconds. Elsewhere it does
 /// nothing.
 /// </summary>
 public sealed unsafe class NativeHeap : IDisposable
@@ -17,7 +17,7 @@ public sealed unsafe class NativeHeap : IDisposable
 
     const int Pools = 2;
     const int OwnMappingFrom = 128 * 1024;
-    static readonly TimeSpan TrimEvery = TimeSpan.FromMinutes(1);
+    static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(10);
 
     readonly delegate* unmanaged<nuint, int> trim;
     readonly Timer? trimming;

@@ -64,6 +64,12 @@ sealed unsafe class SdlWindow : IDisposable
 
     public bool HasFocus => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
 
+    /// <summary>
+    /// The window was resized or uncovered since it was last drawn: what it shows now is the old frame, stretched or cut, and
+    /// the new one is to be drawn at once rather than at the next update.
+    /// </summary>
+    public bool IsStale { get; private set; }
+
     /// <summary>Brings the window back from the taskbar and in front of the others.</summary>
     public void ComeForward()
     {
@@ -94,11 +100,13 @@ sealed unsafe class SdlWindow : IDisposable
         int width, height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
         stage.Resize(width, height, PlainDpi * SDL_GetWindowDisplayScale(Handle));
+        IsStale = true;
     }
 
     /// <summary>Draws what changed since the last frame, if anything did; false when nothing was drawn.</summary>
     public bool Draw(Stage stage)
     {
+        IsStale = false;
         var changes = stage.Changes();
         if (changes.Count == 0 && surface.ShowsLastFrame) return false;
         if (surface.Begin(stage.Screen.WindowWidth, stage.Screen.Height) is not { } target) return false;
@@ -119,7 +127,11 @@ sealed unsafe class SdlWindow : IDisposable
     }
 
     /// <summary>The window was uncovered or shown again, and what it showed may be gone.</summary>
-    public void Expose() => surface.Forget();
+    public void Expose()
+    {
+        surface.Forget();
+        IsStale = true;
+    }
 
     /// <summary>From SDL's window coordinates to the engine's screen pixels, which run up from the bottom.</summary>
     public Vector2 ToScreen(float x, float y, Screen screen)

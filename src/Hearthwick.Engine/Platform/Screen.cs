@@ -14,9 +14,14 @@ public sealed class Screen
     /// <summary>The width of the surround to the left of the screen.</summary>
     public int Left => (WindowWidth - Width) / 2;
 
+    /// <summary>How many times the window has changed size, so that what is drawn can tell a resize from a zoom.</summary>
+    internal int Resizes { get; private set; }
+
     internal void Fit(int windowWidth, int windowHeight, float dpi)
     {
+        var was = (WindowWidth, Height, Dpi);
         (WindowWidth, Height, Dpi) = (Math.Max(windowWidth, 1), Math.Max(windowHeight, 2), dpi);
         Width = Math.Min(WindowWidth, Height * 3 / 4);
+        if ((WindowWidth, Height, Dpi) != was) Resizes++;
     }
 }

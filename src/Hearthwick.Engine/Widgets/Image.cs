@@ -5,11 +5,14 @@ namespace Hearthwick.Engine;
 /// <summary>Shows a sprite, tinted by a colour. A negative scale mirrors it.</summary>
 public class Image(string name, Sprite? sprite = null) : Node(name)
 {
-    /// <summary>For how many drawings a new size must hold before the sprite is painted anew for it.</summary>
+    /// <summary>
+    /// For how many drawings a new size must hold before the sprite is painted anew for it, unless the window was resized,
+    /// after which a picture is painted for its new size at once rather than shown stretched and blurred.
+    /// </summary>
     internal const int DrawingsToSettle = 10;
 
     Vector2 lastPixelSize, settledPixelSize;
-    int drawingsAtLastSize;
+    int drawingsAtLastSize, windowResizes;
     Mesh? mesh;
 
     /// <summary>A plain rectangle of one colour.</summary>
@@ -54,8 +57,10 @@ public class Image(string name, Sprite? sprite = null) : Node(name)
 
         var pixelSize = Painter.PixelSize(box);
         drawingsAtLastSize = lastPixelSize == pixelSize ? drawingsAtLastSize + 1 : 1;
-        if (lastPixelSize == Vector2.Zero || drawingsAtLastSize >= DrawingsToSettle) settledPixelSize = pixelSize;
-        lastPixelSize = pixelSize;
+        var resizes = Stage?.Screen.Resizes ?? 0;
+        if (lastPixelSize == Vector2.Zero || drawingsAtLastSize >= DrawingsToSettle || resizes != windowResizes)
+            settledPixelSize = pixelSize;
+        (lastPixelSize, windowResizes) = (pixelSize, resizes);
         Vector2? resizingFrom = Stretches ? Vector2.Zero : settledPixelSize == pixelSize ? null : settledPixelSize;
         painter.DrawSprite(shown, box, Color, resizingFrom);
         if (glow > 0) painter.DrawSprite(shown, box, Color.Faded(glow), resizingFrom, additive: true);
