@@ -32,7 +32,7 @@ sealed class Connection(HttpClient http, Ruler[] rulers, int seed)
         < 27 => Send(ruler.Requests.Raid(), '`', 5),
         < 39 => Send(
             ruler.Requests.Plunder(ruler.Name, "Loadshire", 10, 3, ruler.Token), ':', 1, reply => Plundered(ruler, reply[0])),
-        < 54 => Send(ruler.Requests.CrewCheck(), '~', 16),
+        < 54 => Send(ruler.Requests.CrewCheck(), '~', 17),
         < 76 => Send(ruler.Requests.GetMessages(ruler.CrewId, ruler.LastMessageId), ':', 4, reply => Chatted(ruler, reply)),
         // Players here chat faster than anyone types, so some of them are held back for a while and handed their token.
         < 82 => Send(
@@ -51,7 +51,7 @@ sealed class Connection(HttpClient http, Ruler[] rulers, int seed)
     {
         await Send(ruler.Requests.CrewLeave(), ':', 1, reply => Expect(reply[0] == "1"));
         await Send(ruler.Requests.CrewUnfilled(), ':', 1, reply => Expect(reply[0].Contains(',')));
-        await Send(ruler.Requests.CrewJoin(ruler.Name, "Loadshire", ruler.CrewId, ""), '~', 16);
+        await Send(ruler.Requests.CrewJoin(ruler.Name, "Loadshire", ruler.CrewId, ""), '~', 17);
     }
 
     void Plundered(Ruler ruler, string token)
