@@ -216,8 +216,9 @@ public sealed class DatabaseTests : IAsyncDisposable
         await stop.CancelAsync();
         await Task.WhenAll(readers);
 
-        // It may run on past the length until the next checkpoint notices, which is at most 32 commits of 128 KB later.
-        Assert.InRange(longest, RestartAt, 8 * RestartAt);
+        // It runs on past the length until the checkpoint beside the writer notices, which on a busy machine took up to 9.7 MB;
+        // never started again, the log holds nearly all of the 25 MB written (30.7 MB with its headers).
+        Assert.InRange(longest, RestartAt, 16 * RestartAt);
     }
 
     [Fact]
