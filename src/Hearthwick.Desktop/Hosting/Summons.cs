@@ -1,3 +1,5 @@
+using Hearthwick.Engine;
+
 namespace Hearthwick.Desktop;
 
 /// <summary>
@@ -39,10 +41,7 @@ public sealed class Summons(string folder, TimeProvider time)
         var path = Path.Combine(folder, FileName);
         try
         {
-            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-            if (!OperatingSystem.IsWindows())
-                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            new FileStream(path, options).Dispose();
+            PrivateFiles.WriteThrough(path, []);
 
             for (var until = time.GetUtcNow() + Answered; time.GetUtcNow() < until; pause(LookEvery / 10))
             {
