@@ -4,15 +4,8 @@ using Hearthwick.Scenes;
 
 namespace Hearthwick.Tests;
 
-public sealed class BackdropTests : IDisposable
+public sealed class BackdropTests : BackdropScene
 {
-    private readonly HeadlessHost host = new();
-    private readonly Canvas ui;
-
-    public BackdropTests() => ui = host.Stage.Scene.Add(new Canvas("UI") { BackdropTree.Build(host.Stage.Resources) });
-
-    public void Dispose() => host.Dispose();
-
     [Theory]
     [InlineData(640, 0)]
     [InlineData(852, -1700)]
@@ -122,15 +115,8 @@ public sealed class BackdropTests : IDisposable
 }
 
 [Collection(nameof(MeasuredAlone))]
-public sealed class BackdropAllocationTests : IDisposable
+public sealed class BackdropAllocationTests : BackdropScene
 {
-    private readonly HeadlessHost host = new();
-    private readonly Canvas ui;
-
-    public BackdropAllocationTests() => ui = host.Stage.Scene.Add(new Canvas("UI") { BackdropTree.Build(host.Stage.Resources) });
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void AFullPoolShowsNoMoreAndMovesWithoutAllocating()
     {
@@ -151,5 +137,20 @@ public sealed class BackdropAllocationTests : IDisposable
             sprites.Move(1f / 60);
             layer.Scroll(1f / 60);
         }
+    }
+}
+
+/// <summary>The backdrop's tree alone on a headless stage.</summary>
+public abstract class BackdropScene : IDisposable
+{
+    protected readonly HeadlessHost host = new();
+    protected readonly Canvas ui;
+
+    protected BackdropScene() => ui = host.Stage.Scene.Add(new Canvas("UI") { BackdropTree.Build(host.Stage.Resources) });
+
+    public void Dispose()
+    {
+        host.Dispose();
+        GC.SuppressFinalize(this);
     }
 }
