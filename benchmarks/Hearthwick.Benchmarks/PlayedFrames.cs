@@ -36,7 +36,7 @@ public static class PlayedFrames
         using var player = BusyScreens.Open(screen);
         var stage = player.Host.Stage;
         using var surface = SKSurface.Create(new SKImageInfo(stage.Screen.Width, stage.Screen.Height));
-        stage.Draw(surface);
+        stage.Draw(surface.Canvas);
 
         var window = SKRectI.Create(stage.Screen.WindowWidth, stage.Screen.Height);
         var frames = new (double, long, bool)[(screen == BusyScreen.Raid ? 15 : 12) * 60];
@@ -49,9 +49,9 @@ public static class PlayedFrames
             var changes = stage.Changes();
             var changedWhole = changes.Count == 1 && changes[0] == window;
             if (whole)
-                stage.Draw(surface);
+                stage.Draw(surface.Canvas);
             else if (changes.Count > 0)
-                stage.DrawChanges(surface);
+                stage.DrawChanges(surface.Canvas);
             frames[i] = (Stopwatch.GetElapsedTime(began).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes, changedWhole);
         }
         return frames;

@@ -119,12 +119,6 @@ public sealed class Stage : IDisposable
     /// </summary>
     public void DrawChanges(SKCanvas target) => Draw(target, onlyChanges: true);
 
-    /// <summary>As <see cref="Draw(SKCanvas)"/>, on the surface's canvas.</summary>
-    public void Draw(SKSurface target) => Draw(target.Canvas, onlyChanges: false);
-
-    /// <summary>As <see cref="DrawChanges(SKCanvas)"/>, on the surface's canvas.</summary>
-    public void DrawChanges(SKSurface target) => Draw(target.Canvas, onlyChanges: true);
-
     /// <summary>
     /// Paints ahead what a stretching image of the picture is drawn from at pixel sizes between <paramref name="least"/> and
     /// <paramref name="most"/> times <paramref name="pixels"/>, and <paramref name="exactly"/> that size for an image that is

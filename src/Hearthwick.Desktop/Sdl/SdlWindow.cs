@@ -112,7 +112,7 @@ sealed unsafe class SdlWindow : IDisposable
         if (surface.Begin(stage.Screen.WindowWidth, stage.Screen.Height) is not { } target) return false;
         if (!surface.HoldsLastFrame || changes.Count > changed.Length)
         {
-            stage.Draw(target);
+            stage.Draw(target.Canvas);
             surface.Present([]);
             return true;
         }
@@ -121,7 +121,7 @@ sealed unsafe class SdlWindow : IDisposable
             var rect = changes[i];
             changed[i] = new SDL_Rect { x = rect.Left, y = rect.Top, w = rect.Width, h = rect.Height };
         }
-        stage.DrawChanges(target);
+        stage.DrawChanges(target.Canvas);
         surface.Present(changed.AsSpan(0, changes.Count));
         return true;
     }

@@ -68,13 +68,13 @@ public sealed class RedrawTourTests
                 Dispose();
                 shown = new SKBitmap(stage.Screen.WindowWidth, stage.Screen.Height);
                 surface = SKSurface.Create(shown.Info, shown.GetPixels(), shown.RowBytes);
-                stage.Draw(surface);
+                stage.Draw(surface.Canvas);
                 return;
             }
             if (changes.Count == 0)
                 return;
             lastChanges = [.. changes];
-            stage.DrawChanges(surface!);
+            stage.DrawChanges(surface!.Canvas);
             PartlyDrawn++;
         }
 
@@ -85,7 +85,7 @@ public sealed class RedrawTourTests
             for (var again = 0; stage.Changes().Count > 0; again++)
             {
                 Assert.True(again < 3, "The frame keeps changing while no time passes");
-                stage.DrawChanges(surface!);
+                stage.DrawChanges(surface!.Canvas);
             }
             using var whole = new SKBitmap(shown!.Info);
             using (var fresh = new SKCanvas(whole))
